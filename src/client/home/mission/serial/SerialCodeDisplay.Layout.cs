@@ -14,7 +14,7 @@ public sealed partial class SerialCodeDisplay
     {
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "SerialCodeDisplay");
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
-        c.backgroundType = HomeSceneManager.BackgroundType.HOME3D;
+        c.backgroundType = HomeSceneManager.BackgroundType.COMMON;
         var area = Box(Places.RowWidth, ListHeight, "CampaignList");
         c.container = area.Owner.Add<SerialCodeCampaignListContainer>();
         var holder = new SceneObject("Scroll", area.Placement);
