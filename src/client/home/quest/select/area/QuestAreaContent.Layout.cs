@@ -5,9 +5,13 @@ namespace Home.Quest;
 
 public sealed partial class QuestAreaContent
 {
+    // The rules' edges in units from the screen's top and foot; the lower rule's top edge is set again at each entry.
+    internal const int TopLineTop = -(TOP_MARGIN - 8), LineHeight = 20;
+    internal const int BottomLineTop = 228, BottomLineTopWithTab = 280;
+
     /// <summary>
-    /// The list's two rules, at the margins that the panel gives the shared list, and between them a night panel under the rows, half seen,
-    /// that sets the list off the painting; it reaches down to the rule, or with the tabs to the list's lower margin.
+    /// The list's two rules, anchored to the screen's top and foot, and between them a night panel under the rows, half seen, that
+    /// sets the list off the painting: it starts at the upper rule's top edge and reaches down to the lower rule.
     /// </summary>
     internal static QuestAreaContent Build(QuestSelectDisplay display, Widget screen)
     {
@@ -22,16 +26,17 @@ public sealed partial class QuestAreaContent
         content.listBackground.Alpha = 0.5f;
         // Under the shared list, whose panel lies between it and the panel's own.
         content.listBackground.Owner.Add<Panel>().Depth = 1;
-        root.Holding(content.listBackground, content.topLine.At(0, Places.ScreenHeight / 2f - TOP_MARGIN + 8),
-            content.bottomLine.At(0, -Places.ScreenHeight / 2f + LineMargin(false)));
+        root.Holding(content.listBackground, content.topLine, content.bottomLine);
+        content.topLine.TopAnchor.Set(root.Placement, 1, TopLineTop);
+        content.topLine.BottomAnchor.Set(root.Placement, 1, TopLineTop - LineHeight);
+        content.bottomLine.TopAnchor.Set(root.Placement, 0, BottomLineTop);
+        content.bottomLine.BottomAnchor.Set(root.Placement, 0, BottomLineTop - LineHeight);
         content.listBackground.LeftAnchor.Set(root.Placement, 0.5f, -Places.PanelWidth / 2);
         content.listBackground.RightAnchor.Set(root.Placement, 0.5f, Places.PanelWidth / 2);
-        content.listBackground.TopAnchor.Set(root.Placement, 1, -(TOP_MARGIN - 8));
-        content.listBackground.BottomAnchor.Set(root.Placement, 0, LineMargin(false));
+        content.listBackground.TopAnchor.Set(root.Placement, 1, TopLineTop);
+        // Down to the lower rule's middle, where its line is drawn; with the tabs the hidden rule reaches higher, and so does the panel.
+        content.listBackground.BottomAnchor.Set(content.bottomLine.Placement, 1, -LineHeight / 2);
         screen.Holding(root);
         return QuestSelectDisplay.Attach(display, root, content);
     }
-
-    /// <summary>Where the list's lower edge lies above the screen's foot: its rule, or with the tabs the list's higher margin.</summary>
-    static int LineMargin(bool withTabs) => (withTabs ? BOTTOM_MARGIN_WITH_TAB : BOTTOM_MARGIN) - 8;
 }

@@ -164,13 +164,23 @@ public sealed partial class QuestAreaContent : QuestSelectContentBase
         panel.Alpha = 0;
         cellAnimInterval = ENTRY_CELL_DELAY;
         SetupAreaInfo();
-        new ListAreaSizeChanger(TOP_MARGIN, isDailyQuest ? BOTTOM_MARGIN_WITH_TAB : BOTTOM_MARGIN).ApplyTo(listArea);
-        // With the tabs the lower rule gives way and the list ends higher.
-        bottomLine.Owner.Active = !isDailyQuest;
+        // With the tabs the lower rule gives way and the list ends higher; the background follows the rule.
         if (isDailyQuest)
+        {
+            new ListAreaSizeChanger(TOP_MARGIN, BOTTOM_MARGIN_WITH_TAB).ApplyTo(listArea);
+            bottomLine.IsEnabled = false;
+            bottomLine.TopAnchor.Offset = BottomLineTopWithTab;
             SetupTabList();
-        topLine.Owner.Active = true;
-        listBackground.BottomAnchor.Offset = LineMargin(isDailyQuest);
+        }
+        else
+        {
+            new ListAreaSizeChanger(TOP_MARGIN, BOTTOM_MARGIN).ApplyTo(listArea);
+            bottomLine.IsEnabled = true;
+            bottomLine.TopAnchor.Offset = BottomLineTop;
+        }
+        topLine.IsEnabled = true;
+        listBackground.TopAnchor.Offset = topLine.TopAnchor.Offset;
+        bottomLine.UpdateAnchors();
         listBackground.UpdateAnchors();
         yield return StartRoutine(SetAreaList(_areas));
         GetListShowSequence().Play();

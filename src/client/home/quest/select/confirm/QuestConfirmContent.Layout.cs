@@ -7,10 +7,6 @@ public partial class QuestConfirmContent
 {
     const float TeamY = 300, PartyY = 86, SupporterY = -142, StaminaY = -232;
 
-    /// <summary>
-    /// The stage's plate, the deck's number, the party that goes in, whether a supporter comes along, the stamina before and after
-    /// in a well (or why the start is closed), and the orange start on the back button's line.
-    /// </summary>
     /// <summary>The key quest's confirmation, kept on the panel.</summary>
     internal static UseQuartzWindow KeyWindow(Widget panel)
     {
@@ -19,10 +15,16 @@ public partial class QuestConfirmContent
         return holder.Get<UseQuartzWindow>()!;
     }
 
+    /// <summary>
+    /// The stage's plate on a band across the screen and the deck's number; under them the party that goes in, whether a supporter
+    /// comes along, the stamina before and after in a well (or why the start is closed); and the orange start on the back button's line.
+    /// </summary>
     internal static QuestConfirmContent Build(QuestSelectDisplay display, Widget screen)
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "ConfirmPanel");
         var fix = Box(Places.ScreenWidth, Places.ScreenHeight, "FixUI");
+        var movable = Box(Places.ScreenWidth, Places.ScreenHeight, "MovableUI");
+        var band = Home.BattleSetting.BattleSettingLayout.Band(64, "HeaderBand");
         var header = QuestSelectDisplay.StageHeader(out var stageName, out var stageAttribute, out var stageBase);
         var team = Text(TextStyle.Title, "", 240, align: TextAlign.Centre, name: "TeamNumber");
         var party = QuestDeckModule.Build(QuestDeckModule.ContentType.CONFIRM);
@@ -36,8 +38,9 @@ public partial class QuestConfirmContent
             before.At(30, 14), Image(SpriteNames.ChangeArrow, 30, 20, "Arrow").At(56, 14), after.At(80, 14), reduce.At(0, -24));
         var warning = Text(TextStyle.Warning, "", 420, lines: 2, align: TextAlign.Centre, name: "Warning");
         var execute = Button(ButtonStyle.Primary, ButtonSize.Normal, Localize.Get("home.quest_confirm.start"), icon: "stamina", width: 250, name: "Start");
-        fix.Holding(header.At(0, QuestSelectDisplay.StageHeaderY), team.At(0, TeamY), supporterIcon.At(-190, SupporterY),
-            supporterLabel.At(-166, SupporterY), stamina.At(0, StaminaY), warning.At(0, StaminaY));
+        fix.Holding(band.At(0, QuestSelectDisplay.StageHeaderY), header.At(0, QuestSelectDisplay.StageHeaderY), team.At(0, TeamY));
+        movable.Holding(party.container.At(0, PartyY), supporterIcon.At(-190, SupporterY), supporterLabel.At(-166, SupporterY),
+            stamina.At(0, StaminaY), warning.At(0, StaminaY));
         var content = new QuestConfirmContent
         {
             executeButton = execute.Owner.Add<ZunaButtonBase>(),
@@ -52,11 +55,13 @@ public partial class QuestConfirmContent
             supporterIcon = supporterIcon,
             supporterLabel = supporterLabel,
             fixUI = fix,
+            movableUI = movable,
+            baseSprites = [band],
             warnningLabel = warning,
             staminaBase = stamina.Owner,
             confirmWindow = KeyWindow(root),
         };
-        root.Holding(fix, party.container.At(0, PartyY), execute.At(290 - 125, QuestSelectDisplay.ActionY));
+        root.Holding(fix, movable, execute.At(290 - 125, QuestSelectDisplay.ActionY));
         screen.Holding(root);
         return QuestSelectDisplay.Attach(display, root, content);
     }

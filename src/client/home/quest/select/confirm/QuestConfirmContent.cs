@@ -22,8 +22,12 @@ public partial class QuestConfirmContent : QuestSelectContentBase
     [Filled] public Widget supporterIcon = null!;
     [Filled] public Label supporterLabel = null!;
     [Filled] public Widget fixUI = null!;
+    /// <summary>The party, the supporter's mark and the stamina, scaled with the screen's height as the fixed part is.</summary>
+    [Filled] public Widget movableUI = null!;
     [Filled] public Label warnningLabel = null!;
     [Filled] public SceneObject staminaBase = null!;
+    /// <summary>Bars behind the fixed part, stretched over the screen's width.</summary>
+    [Filled] public List<Widget> baseSprites = null!;
     public UseQuartzWindow? confirmWindow;
 
     TweenSequence? attrSeq;
@@ -34,8 +38,12 @@ public partial class QuestConfirmContent : QuestSelectContentBase
 
     protected override void OnCreated()
     {
-        float s = ScreenManager.ScreenSize.Y / Theme.Places.ScreenHeight;
-        fixUI.Placement.LocalScale = new Vector3(s, s, 1);
+        var screen = ScreenManager.ScreenSize;
+        float s = screen.Y / Theme.Places.ScreenHeight;
+        fixUI.Placement.LocalScale = movableUI.Placement.LocalScale = new Vector3(s, s, 1);
+        int width = (int)MathF.Floor(screen.X / s);
+        foreach (var bar in baseSprites)
+            bar.Width = width;
         executeButton.onClick = OnTapExecute;
         SetBusy(false);
     }

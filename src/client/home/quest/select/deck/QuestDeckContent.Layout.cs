@@ -6,7 +6,7 @@ namespace Home.Quest;
 public sealed partial class QuestDeckContent
 {
     /// <summary>
-    /// The stage's plate with the balloon of what suits it, the deck's number between the two paging arrows, the two party views,
+    /// The stage's plate on a band across the screen with the balloon of what suits it, the deck's number between the two paging arrows, the two party views,
     /// the deck dots, and on the back button's line the deck editor's button and the orange button that goes on.
     /// </summary>
     internal static QuestDeckContent Build(QuestSelectDisplay display, Widget screen)
@@ -17,7 +17,8 @@ public sealed partial class QuestDeckContent
         var (balloon, pager) = DeckPanelParts.Build(fix);
         var execute = Button(ButtonStyle.Primary, ButtonSize.Normal, "", width: 250, name: "Execute");
         var edit = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.quest_deck.edit"), width: 150, name: "EditDeck");
-        fix.Holding(header.At(0, QuestSelectDisplay.StageHeaderY));
+        var band = Home.BattleSetting.BattleSettingLayout.Band(64, "HeaderBand");
+        fix.Holding(band.At(0, QuestSelectDisplay.StageHeaderY), header.At(0, QuestSelectDisplay.StageHeaderY));
         var views = new List<QuestDeckModule> { QuestDeckModule.Build(QuestDeckModule.ContentType.DECK), QuestDeckModule.Build(QuestDeckModule.ContentType.DECK) };
         var content = new QuestDeckContent
         {
@@ -29,6 +30,7 @@ public sealed partial class QuestDeckContent
             stageName = stageName,
             stageAttribute = stageAttribute,
             fixUI = fix,
+            baseSprites = [band],
             // The arrow on the left brings the previous deck, as a flick to the right does.
             rightFlickButton = pager.Previous,
             leftFlickButton = pager.Next,

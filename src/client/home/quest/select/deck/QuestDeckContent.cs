@@ -21,6 +21,8 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     [Filled] public Label stageName = null!;
     [Filled] public Sprite stageAttribute = null!;
     [Filled] public Widget fixUI = null!;
+    /// <summary>Bars behind the fixed part, stretched over the screen's width.</summary>
+    [Filled] public List<Widget> baseSprites = null!;
     [Filled] public ZunaButtonBase rightFlickButton = null!;
     [Filled] public ZunaButtonBase leftFlickButton = null!;
     [Filled] public Widget recommendBalloon = null!;
@@ -55,9 +57,13 @@ public sealed partial class QuestDeckContent : QuestSelectContentBase
     {
         currentModule = deckModules[0];
         subModule = deckModules[1];
-        float s = ScreenManager.ScreenSize.Y / Theme.Places.ScreenHeight;
+        var screen = ScreenManager.ScreenSize;
+        float s = screen.Y / Theme.Places.ScreenHeight;
         foreach (var scaled in new[] { fixUI, deckModules[0].container, deckModules[1].container })
             scaled.Placement.LocalScale = new Vector3(s, s, 1);
+        int width = (int)MathF.Floor(screen.X / s);
+        foreach (var bar in baseSprites)
+            bar.Width = width;
         rightFlickButton.onClick = () => OnFlick(InputManager.Direction.RIGHT);
         leftFlickButton.onClick = () => OnFlick(InputManager.Direction.LEFT);
         executeButton.onClick = OnTapExecute;

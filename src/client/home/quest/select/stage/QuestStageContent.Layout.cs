@@ -5,9 +5,15 @@ namespace Home.Quest;
 
 public sealed partial class QuestStageContent
 {
-    const int HeaderWidth = Places.RowWidth, HeaderHeight = 92;
+    const int HeaderWidth = Places.RowWidth, HeaderHeight = 82;
+    // The rules' edges in units from the screen's top and foot; the lower rule is set again at each entry.
+    const int TopLineTop = -220, TopLineBottom = -240;
+    internal const int BottomLineBottom = 210, BottomLineTop = 228;
 
-    /// <summary>The area's painting as a strip with its name and sub-title, the list's rules, the footer's buttons on the back button's line and the hidden difficulty row.</summary>
+    /// <summary>
+    /// The area's painting as a strip with its name and sub-title, the list's rules anchored to the screen's top and foot, the footer's
+    /// buttons on the back button's line and the hidden difficulty row.
+    /// </summary>
     internal static QuestStageContent Build(QuestSelectDisplay display, Widget screen)
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "StagePanel");
@@ -52,9 +58,13 @@ public sealed partial class QuestStageContent
             revivalAreaMat = AreaPictureMaterials.Revival,
         };
         float top = Places.ScreenHeight / 2f;
-        root.Holding(header.At(0, top - 146 - HeaderHeight / 2f - 6), content.topLine.At(0, top - TopMargin + 4),
-            content.bottomLine.At(0, -top + BottomMargin - 8), footerRoot.At(100, QuestSelectDisplay.ActionY),
-            switcherHost.At(0, top - TopMargin + 40));
+        // The header fills the content's top down to the upper rule, which stands on its lower edge.
+        root.Holding(header.At(0, top - Places.ContentTop - HeaderHeight / 2f), content.topLine, content.bottomLine,
+            footerRoot.At(100, QuestSelectDisplay.ActionY), switcherHost.At(0, top + TopLineBottom + 30));
+        content.topLine.TopAnchor.Set(root.Placement, 1, TopLineTop);
+        content.topLine.BottomAnchor.Set(root.Placement, 1, TopLineBottom);
+        content.bottomLine.TopAnchor.Set(root.Placement, 0, BottomLineTop);
+        content.bottomLine.BottomAnchor.Set(root.Placement, 0, BottomLineBottom);
         screen.Holding(root);
         return QuestSelectDisplay.Attach(display, root, content);
     }

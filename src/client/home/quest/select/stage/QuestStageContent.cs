@@ -101,18 +101,22 @@ public sealed partial class QuestStageContent : QuestSelectContentBase
         dropRewards = [];
         readingDrops = false;
         SetupStageInfo();
+        bottomLine.BottomAnchor.Offset = BottomLineBottom;
+        bottomLine.TopAnchor.Offset = BottomLineTop;
+        bottomLine.UpdateAnchors();
         // Set up with no area detail the row stays hidden: the list is always the normal stages.
         difficultySwitcher.Setup(null);
-        new ListAreaSizeChanger(TopMargin, BottomMargin).ApplyTo(listArea);
+        new ListAreaSizeChanger(ListTopMargin(topLine), ListBottomMargin(bottomLine)).ApplyTo(listArea);
         yield return StartRoutine(SetStageList(normalStages));
         yield return StartRoutine(SetupAreaModule());
         footerButtonController.SetButtonPositions(questSelectDisplay.selectedData.areaId, questSelectDisplay.eventData);
     }
 
-    // The list lies between the area header and the footer's buttons, in units from the screen's top and bottom edges: tall enough
-    // for the five stages of a chapter, so that none of them is cut off.
-    internal const int TopMargin = 250;
-    internal const int BottomMargin = 228;
+    // The list lies between the rules, in units from the screen's top and bottom edges: 10 under the upper rule and down to the
+    // lower rule's top edge, tall enough for the five stages of a chapter, so that none of them is cut off.
+    internal static int ListTopMargin(Widget topLine) => Math.Abs(topLine.BottomAnchor.Offset - 10);
+
+    internal static int ListBottomMargin(Widget bottomLine) => Math.Abs(bottomLine.TopAnchor.Offset);
 
     IEnumerator SetupAreaModule()
     {

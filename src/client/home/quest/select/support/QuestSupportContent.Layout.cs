@@ -5,7 +5,7 @@ namespace Home.Quest;
 
 public sealed partial class QuestSupportContent
 {
-    /// <summary>The list's rules, and the refresh button on the back button's line.</summary>
+    /// <summary>The list's rules, anchored to the screen's top and foot, and the refresh button on the back button's line.</summary>
     internal static QuestSupportContent Build(QuestSelectDisplay display, Widget screen)
     {
         var root = Box(Places.ScreenWidth, Places.ScreenHeight, "SupportPanel");
@@ -17,9 +17,12 @@ public sealed partial class QuestSupportContent
             bottomLine = Divider(Places.RowWidth).Named("BottomLine"),
             updateButton = update.Owner.Add<ZunaButtonBase>(),
         };
-        float top = Places.ScreenHeight / 2f;
-        root.Holding(content.topLine.At(0, top - TopMargin + 8),
-            content.bottomLine.At(0, -top + BottomMargin - 8), update.Pivoted(Pivot.Right).At(290, QuestSelectDisplay.ActionY));
+        root.Holding(content.topLine, content.bottomLine, update.Pivoted(Pivot.Right).At(290, QuestSelectDisplay.ActionY));
+        // The upper rule runs just under the floating own member; the list lies between the two.
+        content.topLine.TopAnchor.Set(root.Placement, 1, -396);
+        content.topLine.BottomAnchor.Set(root.Placement, 1, -416);
+        content.bottomLine.TopAnchor.Set(root.Placement, 0, 236);
+        content.bottomLine.BottomAnchor.Set(root.Placement, 0, 216);
         screen.Holding(root);
         return QuestSelectDisplay.Attach(display, root, content);
     }

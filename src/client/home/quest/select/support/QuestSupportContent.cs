@@ -164,13 +164,15 @@ public sealed partial class QuestSupportContent : QuestSelectContentBase
     {
         panel.IsEnabled = true;
         panel.Alpha = 0;
-        new ListAreaSizeChanger(TopMargin, BottomMargin).ApplyTo(listArea);
+        new ListAreaSizeChanger(ListTopMargin(topLine), ListBottomMargin(bottomLine)).ApplyTo(listArea);
         yield break;
     }
 
-    // The list lies under the floating own member and above the update button.
-    internal const int TopMargin = 414;
-    internal const int BottomMargin = 236;
+    // The list lies between the rules, in units from the screen's top and bottom edges: 5 under the upper rule, which runs under the
+    // floating own member, and down to the lower rule's top edge, above the update button.
+    internal static int ListTopMargin(Widget topLine) => Math.Abs(topLine.BottomAnchor.Offset - 5);
+
+    internal static int ListBottomMargin(Widget bottomLine) => Math.Abs(bottomLine.TopAnchor.Offset);
 
     public override void SetupComplete()
     {
