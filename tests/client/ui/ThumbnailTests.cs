@@ -77,6 +77,20 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal("frame_rearity4", ((CardThumbController)card).frame.SpriteName);
     }
 
+
+    [Theory]
+    [InlineData(ZunaLabelColor.ColorType.SP_STRONG, false)]
+    [InlineData(ZunaLabelColor.ColorType.SP_NORMAL_NUM, true)]
+    public void An_item_count_takes_the_strong_label_only_in_the_strong_style(ZunaLabelColor.ColorType style, bool plain)
+    {
+        var thumbnail = Thumbnail();
+        thumbnail.UpdateItem("oil", new(ItemExtendThumbController.ItemExtendType.VALUE, "2", "5"));
+        thumbnail.UpdateItemExpandLabel(style);
+
+        var overlay = (ItemExtendThumbController)thumbnail.overlays[ThumbType.ITEM];
+        Assert.Equal((plain, !plain), (overlay._nomalLabel.Owner.Active, overlay._strongLabel.Owner.Active));
+        Assert.Equal("2/5", (plain ? overlay._nomalLabel : overlay._strongLabel).Text);
+    }
     [Fact]
     public void A_picture_fades_in_when_it_arrives_and_a_failed_one_is_asked_for_again()
     {

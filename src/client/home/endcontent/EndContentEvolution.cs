@@ -147,8 +147,7 @@ public sealed class EndContentEvolutionConfirmOverview : ComponentExtend
             var material = _materials[i];
             material.UpdateItem(items[i].item_id, new ItemExtendThumbController.ExtendItemParam(ItemExtendThumbController.ItemExtendType.VALUE,
                 held.ToString(CultureInfo.InvariantCulture), items[i].quantity.ToString(CultureInfo.InvariantCulture)));
-            if (material.overlays.GetValueOrDefault(ZunaThumbnailController.ThumbType.ITEM) is ItemExtendThumbController overlay)
-                overlay.UpdateLabelColor(held < items[i].quantity ? ZunaLabelColor.ColorType.SP_STRONG : ZunaLabelColor.ColorType.SP_NORMAL_NUM);
+            material.UpdateItemExpandLabel(held < items[i].quantity ? ZunaLabelColor.ColorType.SP_STRONG : ZunaLabelColor.ColorType.SP_NORMAL_NUM);
         }
         var master = card.masterCard;
         bool evolves = evolution != null && ZunaDataManager.GetMaster().GetCardInfo(evolution.nextCardId) is not null;

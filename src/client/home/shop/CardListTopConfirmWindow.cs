@@ -100,7 +100,7 @@ public sealed class CardListTopConfirmContent : ComponentExtend
         {
             var thumb = cardThumbTemplate.Instantiate<CardThumbController>(_cardHolder);
             thumb.UpdateCard(cards[i]);
-            thumb.SetChildDepth(baseDepth + i);
+            CardThumbController.SetChildDepth(thumb.Placement, baseDepth + i);
             thumb.Placement.LocalScale = THUMB_SCALE;
             thumb.Placement.LocalPosition = new(ThumbX(i, cards.Count), 0, 0);
         }

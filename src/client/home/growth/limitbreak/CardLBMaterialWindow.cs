@@ -59,8 +59,7 @@ public sealed class CardLBMaterialContent : ComponentExtend
         var thumb = ZunaThumbnailController.Create(thumbParent, ZunaThumbnailController.ThumbSize.SIZE_M);
         thumb.UpdateItem(item, new ItemExtendThumbController.ExtendItemParam(ItemExtendThumbController.ItemExtendType.VALUE,
             owned.ToString(System.Globalization.CultureInfo.InvariantCulture), needed.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        if (thumb.overlays.GetValueOrDefault(ZunaThumbnailController.ThumbType.ITEM) is ItemExtendThumbController overlay)
-            overlay.UpdateLabelColor(owned < needed ? ZunaLabelColor.ColorType.SP_STRONG : ZunaLabelColor.ColorType.SP_NORMAL_NUM);
+        thumb.UpdateItemExpandLabel(owned < needed ? ZunaLabelColor.ColorType.SP_STRONG : ZunaLabelColor.ColorType.SP_NORMAL_NUM);
         goButton.onClick = OnClickChangeDisplay;
     }
 

@@ -231,8 +231,7 @@ public sealed partial class CardLimitMaterialController : ComponentExtend
         var thumb = materialThumb!;
         thumb.UpdateItem(item, new ItemExtendThumbController.ExtendItemParam(ItemExtendThumbController.ItemExtendType.VALUE,
             owned.ToString(System.Globalization.CultureInfo.InvariantCulture), needed.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        if (thumb.overlays.GetValueOrDefault(ZunaThumbnailController.ThumbType.ITEM) is ItemExtendThumbController overlay)
-            overlay.UpdateLabelColor(owned < needed ? ZunaLabelColor.ColorType.SP_STRONG : ZunaLabelColor.ColorType.SP_NORMAL_NUM);
+        thumb.UpdateItemExpandLabel(owned < needed ? ZunaLabelColor.ColorType.SP_STRONG : ZunaLabelColor.ColorType.SP_NORMAL_NUM);
         thumb.Owner.Active = true;
         thumb.button.enabledCollider = true;
         baseSprite.Owner.Active = false;

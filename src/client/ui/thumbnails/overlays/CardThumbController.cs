@@ -109,8 +109,8 @@ public sealed partial class CardThumbController : ComponentExtend, IThumbnailCon
 
     public void SetDepth(int baseDepth) => ThumbnailDepth.Additive(Owner, baseDepth);
 
-    /// <summary>Raises the depth of every widget of the thumbnail by <paramref name="add"/>.</summary>
-    public void SetChildDepth(int add) => SetDepth(add);
+    /// <summary>Raises the depth of every widget below <paramref name="transform"/> by <paramref name="depth"/>.</summary>
+    public static void SetChildDepth(Placement transform, int depth) => ThumbnailDepth.Additive(transform.Owner, depth);
 
     public void SetAnchor(Placement t)
     {
