@@ -171,9 +171,11 @@ sealed class GiftBoxes
         };
     }
 
-    static int CardCount(RewardDto rewards) => rewards.normal?.card?.Sum(card => Math.Max(card.quantity, 1)) ?? 0;
+    /// <summary>How many cards a reward may give, each of its card entries counted as if drawn.</summary>
+    internal static int CardCount(RewardDto rewards) => rewards.normal?.card?.Sum(card => Math.Max(card.quantity, 1)) ?? 0;
 
-    static int CardRoom(Call call) =>
+    /// <summary>How many more cards the player's card box takes.</summary>
+    internal static int CardRoom(Call call) =>
         Math.Max(Base.Current(call).card_limit - (call.Player.Get<UserCardResponseDto>().cards?.Length ?? 0), 0);
 }
 

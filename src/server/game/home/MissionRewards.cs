@@ -3,14 +3,18 @@ using Zuna.Api;
 
 namespace Lumivane.Server.Game;
 
-/// <summary>Pays the rewards of cleared missions, each once, and advances the missions that a visit to a web page fulfils.</summary>
+/// <summary>
+/// Pays the rewards of cleared missions, each once, and advances the missions that a visit to a web page fulfils. A mission whose
+/// cards the card box cannot take is received all the same: its whole reward goes to the gift box, and the reply says so.
+/// </summary>
 sealed class MissionRewards
 {
     const string CompleteType = nameof(MissionType.complete);
 
     /// <summary>
     /// Pays every listed mission that waits for its reward, or every waiting one when the list is empty; a mission that is not
-    /// waiting is passed over, so a repeated request pays nothing twice. The summary sums what was paid by kind.
+    /// waiting is passed over, so a repeated request pays nothing twice. The summary sums what was paid by kind; the total counts
+    /// every mission received, those whose rewards went to the gift box too.
     /// </summary>
     [ApiMethod]
     public MissionProvideRewardsResponseDto MissionProvideRewards(Call call, MissionProvideRewardsRequest request)
@@ -20,6 +24,7 @@ sealed class MissionRewards
         var charactersBefore = PaidRewards.Characters(call);
         var dressesBefore = PaidRewards.Dresses(call);
         var paid = new List<RewardDto>();
+        var sentToBox = 0;
         var open = OpenMissions(call);
         foreach (var mission in open)
         {
@@ -29,15 +34,25 @@ sealed class MissionRewards
             if (entry.status != MissionStatus.cleared)
                 continue;
             entry.status = MissionStatus.received;
-            paid.Add(Grants.Grant(call, mission.rewards));
+            var rewards = mission.rewards ?? new RewardDto();
+            if (GiftBoxes.CardCount(rewards) > GiftBoxes.CardRoom(call))
+            {
+                GiftBoxes.Send(call, rewards, mission.name, "Earned on a mission while your card box was full.");
+                sentToBox++;
+            }
+            else
+            {
+                paid.Add(Grants.Grant(call, rewards));
+            }
             SettleComplete(call, progress, open, mission);
         }
         return new()
         {
-            total = paid.Count,
+            total = paid.Count + sentToBox,
             opened = Summarise(call, paid),
             new_characters = [.. PaidRewards.Characters(call).Except(charactersBefore).Select(id => new MissionProvideRewardsNewCharactersResponseData { character_id = id })],
             new_dresses = [.. PaidRewards.NewDresses(call, dressesBefore, charactersBefore).Select(id => new MissionProvideRewardsNewDressesResponseData { dress_id = id })],
+            is_upper_limit = sentToBox > 0,
         };
     }
 

@@ -63,6 +63,50 @@ public sealed class MissionRewardTests
         Assert.Empty(host.Faults);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public async Task A_mission_whose_card_the_box_cannot_take_is_received_into_the_gift_box_and_says_so(int room, bool full)
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await game.Batch(Login);
+        // The first road cleared: its mission pays quartz 10 and a card, beside the three that wait from the login.
+        await host.InCall(call =>
+        {
+            Lumivane.Server.Game.Missions.Progress(call, "quest_clear", 1, "road-1");
+            Lumivane.Server.Game.Base.Current(call).card_limit = (call.Player.Get<Zuna.Api.UserCardResponseDto>().cards?.Length ?? 0) + room;
+        });
+        static int Earned(JsonObject reply) => reply["userQuartz"]!["earned"]!.GetValue<int>();
+        static int Cards(JsonObject reply) => reply["userCard"]!["cards"]!.AsArray().Count;
+        static int Gifts(JsonObject reply) => reply["giftCount"]!["count"]!.GetValue<int>();
+        var before = await game.Batch(("userQuartz", null, 0), ("userCard", null, 0), ("giftCount", null, 0));
+
+        var all = await game.Batch(Provide(), ("missionList", null, 1), ("userQuartz", null, 2), ("userCard", null, 2), ("giftCount", null, 2));
+        var reply = all["missionProvideRewards"]!;
+        Assert.Equal((4, full), (reply["total"]!.GetValue<int>(), reply["is_upper_limit"]!.GetValue<bool>()));
+        Assert.Equal("received", StatusOf(all, "BATTLE", "first-light"));
+        // The other missions are paid either way; the card's mission pays nothing of its reward here when the box is full.
+        Assert.Equal(Earned(before) + 20 + (full ? 0 : 10), Earned(all));
+        Assert.Equal(Cards(before) + (full ? 0 : 1), Cards(all));
+        Assert.Equal(Gifts(before) + (full ? 1 : 0), Gifts(all));
+        Assert.Equal(0, (await game.Batch("again", Provide("first-light")))["missionProvideRewards"]!["total"]!.GetValue<int>());
+
+        if (full)
+        {
+            // Once the box is widened, the gift gives the whole reward.
+            await host.InCall(call => Lumivane.Server.Game.Base.Current(call).card_limit += 1);
+            var page = await game.Batch(("giftSortList",
+                """{"limit":100,"offset":0,"gift_type":3,"card_rarities":null,"ability_rarities":null,"sort_type":0,"order":1}""", 0));
+            var gift = page["giftSortList"]!["list"]!.AsArray().Single(one => one!["name"]!.GetValue<string>() == "First light on the valley road")!;
+            var ids = $$"""{"gift_ids":["{{gift["gift_id"]!.GetValue<string>()}}"]}""";
+            var opened = await game.Batch(("giftOpen", ids, 0), ("userQuartz", null, 1), ("userCard", null, 1));
+            Assert.Equal("", opened["giftOpen"]!["err_code"]!.GetValue<string>());
+            Assert.Equal((Earned(before) + 30, Cards(before) + 1), (Earned(opened), Cards(opened)));
+        }
+        Assert.Empty(host.Faults);
+    }
+
     [Fact]
     public async Task A_visit_to_its_page_clears_the_web_mission_and_nothing_else_moves_one()
     {
