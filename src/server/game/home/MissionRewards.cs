@@ -5,7 +5,8 @@ namespace Lumivane.Server.Game;
 
 /// <summary>
 /// Pays the rewards of cleared missions, each once, and advances the missions that a visit to a web page fulfils. A mission whose
-/// cards the card box cannot take is received all the same: its whole reward goes to the gift box, and the reply says so.
+/// cards the card box cannot take is received all the same: the rest of its reward is paid, its cards go to the gift box, and the
+/// reply says that the upper limit was hit.
 /// </summary>
 sealed class MissionRewards
 {
@@ -24,7 +25,8 @@ sealed class MissionRewards
         var charactersBefore = PaidRewards.Characters(call);
         var dressesBefore = PaidRewards.Dresses(call);
         var paid = new List<RewardDto>();
-        var sentToBox = 0;
+        var received = 0;
+        var sentToBox = false;
         var open = OpenMissions(call);
         foreach (var mission in open)
         {
@@ -34,25 +36,26 @@ sealed class MissionRewards
             if (entry.status != MissionStatus.cleared)
                 continue;
             entry.status = MissionStatus.received;
+            received++;
             var rewards = mission.rewards ?? new RewardDto();
             if (GiftBoxes.CardCount(rewards) > GiftBoxes.CardRoom(call))
             {
-                GiftBoxes.Send(call, rewards, mission.name, "Earned on a mission while your card box was full.");
-                sentToBox++;
+                // One gift of the cards alone, so that the box names and counts them as they are.
+                var (cards, rest) = Grants.SplitCards(rewards);
+                GiftBoxes.Send(call, cards, mission.name, "Earned on a mission while your card box was full.");
+                rewards = rest;
+                sentToBox = true;
             }
-            else
-            {
-                paid.Add(Grants.Grant(call, rewards));
-            }
+            paid.Add(Grants.Grant(call, rewards));
             SettleComplete(call, progress, open, mission);
         }
         return new()
         {
-            total = paid.Count + sentToBox,
+            total = received,
             opened = Summarise(call, paid),
             new_characters = [.. PaidRewards.Characters(call).Except(charactersBefore).Select(id => new MissionProvideRewardsNewCharactersResponseData { character_id = id })],
             new_dresses = [.. PaidRewards.NewDresses(call, dressesBefore, charactersBefore).Select(id => new MissionProvideRewardsNewDressesResponseData { dress_id = id })],
-            is_upper_limit = sentToBox > 0,
+            is_upper_limit = sentToBox,
         };
     }
 

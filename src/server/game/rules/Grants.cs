@@ -199,6 +199,20 @@ public static class Grants
         return null;
     }
 
+    /// <summary>A reward's plain cards apart from all the rest of it, for when the card box can take the one and not the other.</summary>
+    public static (RewardDto Cards, RewardDto Others) SplitCards(RewardDto reward)
+    {
+        var rest = new RewardNormalResponseData();
+        if (reward.normal != null)
+        {
+            foreach (var field in typeof(RewardBundleData).GetFields())
+                field.SetValue(rest, field.GetValue(reward.normal));
+        }
+        rest.card = null;
+        return (new RewardDto { normal = new RewardNormalResponseData { card = reward.normal?.card } },
+            new RewardDto { normal = rest, intimacy = reward.intimacy, training = reward.training });
+    }
+
     /// <summary>Several rewards as one, each kind's entries one after another; a kind that none gave stays absent.</summary>
     public static RewardDto Merged(IReadOnlyList<RewardDto> given)
     {

@@ -86,15 +86,15 @@ public sealed class MissionRewardTests
         var reply = all["missionProvideRewards"]!;
         Assert.Equal((4, full), (reply["total"]!.GetValue<int>(), reply["is_upper_limit"]!.GetValue<bool>()));
         Assert.Equal("received", StatusOf(all, "BATTLE", "first-light"));
-        // The other missions are paid either way; the card's mission pays nothing of its reward here when the box is full.
-        Assert.Equal(Earned(before) + 20 + (full ? 0 : 10), Earned(all));
+        // The other missions and the road's quartz are paid either way; its card waits in the gift box when the box is full.
+        Assert.Equal(Earned(before) + 30, Earned(all));
         Assert.Equal(Cards(before) + (full ? 0 : 1), Cards(all));
         Assert.Equal(Gifts(before) + (full ? 1 : 0), Gifts(all));
         Assert.Equal(0, (await game.Batch("again", Provide("first-light")))["missionProvideRewards"]!["total"]!.GetValue<int>());
 
         if (full)
         {
-            // Once the box is widened, the gift gives the whole reward.
+            // Once the box is widened, the gift gives the card, and nothing is paid twice.
             await host.InCall(call => Lumivane.Server.Game.Base.Current(call).card_limit += 1);
             var page = await game.Batch(("giftSortList",
                 """{"limit":100,"offset":0,"gift_type":3,"card_rarities":null,"ability_rarities":null,"sort_type":0,"order":1}""", 0));
@@ -103,6 +103,7 @@ public sealed class MissionRewardTests
             var opened = await game.Batch(("giftOpen", ids, 0), ("userQuartz", null, 1), ("userCard", null, 1));
             Assert.Equal("", opened["giftOpen"]!["err_code"]!.GetValue<string>());
             Assert.Equal((Earned(before) + 30, Cards(before) + 1), (Earned(opened), Cards(opened)));
+            Assert.Equal(1, opened["giftOpen"]!["opened"]!.AsArray().Single()!["quantity"]!.GetValue<int>());
         }
         Assert.Empty(host.Faults);
     }
