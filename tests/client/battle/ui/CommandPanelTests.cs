@@ -239,6 +239,34 @@ public sealed class CommandPanelTests : UiStage
         Assert.False(sprite.IsEnabled);
     }
 
+    [Fact]
+    public void SwitchingTheTargetsOnWhitensCardAndIconButKeepsAnOutOfReachCandidateDim()
+    {
+        var moth = BattleFixture.Character("Moth");
+        moth.resourceIcon = "img_card_moth";
+        var targets = _panel.GetTargetGroup();
+        targets.Initialize(_ => { });
+        var (reachable, dim) = (targets.icons[0], targets.icons[1]);
+        SetIcon(reachable, new BattleCharacterInfo(moth), disabled: false);
+        SetIcon(dim, new BattleCharacterInfo(moth), disabled: true);
+        var pressed = new Color(0.5f, 0.5f, 0.5f, 1);
+        foreach (var icon in new[] { reachable, dim })
+        {
+            icon.BaseColor = pressed;
+            Card(icon).button.BaseColor = pressed;
+        }
+
+        targets.SetButtonActive(true);
+
+        foreach (var (icon, alpha) in new[] { (reachable, 1f), (dim, BattleUITargetIcon.DisabledAlpha) })
+        {
+            Assert.Equal(Color.White, Card(icon).button.BaseColor);
+            Assert.Equal(alpha, icon.widget!.Alpha, 3);
+        }
+
+        static ZunaThumbnailController Card(BattleUITargetIcon icon) => icon._thumbnailAnchor.GetAllInChildren<ZunaThumbnailController>(includeInactive: true).Single();
+    }
+
     /// <summary>Shows a character on an icon as the row does, bypassing the rules that decide whether it can be chosen.</summary>
     static void SetIcon(BattleUITargetIcon icon, BattleCharacterInfo character, bool disabled) =>
         icon.UpdateIcon(character, Compatibility.NONE, disabled);

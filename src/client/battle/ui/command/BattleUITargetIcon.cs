@@ -65,11 +65,13 @@ public sealed class BattleUITargetIcon : ZunaButtonBase
     }
 
     /// <summary>
-    /// Back to the plain colour, the dim of a candidate out of reach kept: a widget's alpha is its colour's, so white alone would light
+    /// The card's and the icon's own colour back to plain white, the dim of a candidate out of reach kept: a widget's alpha is its colour's, so white alone would light
     /// a fallen creature as brightly as the ones the skill can reach whenever the row is switched on.
     /// </summary>
     public void ResetButtonColor()
     {
+        if (_characterThumbnail != null)
+            _characterThumbnail.button.BaseColor = Color.White;
         BaseColor = Color.White;
         ShowReach();
     }

@@ -63,7 +63,9 @@ public sealed partial class CardEnhanceDisplay
         ui.itemMaterialFrame = Frame("home.card_enhance.choose_items", "ItemFrame");
         var members = Box(Places.RowWidth, 76, "MemberGroup");
         ui.memberGroup = members.Owner;
-        ui.selectCardHolder = Box(Places.RowWidth, 76, "SelectCardHolder");
+        // The slots count from the holder's left edge.
+        ui.selectCardHolder = Box(Places.RowWidth, 76, "SelectCardHolder").At(-Places.RowWidth / 2f, 0);
+        ui.selectCardHolder.Pivot = Pivot.Left;
         // Each frame that asks for materials stands in its tab's group, so that it goes with the group when the tab changes.
         members.Holding(ui.memberMaterialFrame, ui.selectCardHolder);
         var items = Box(Places.RowWidth, 76, "ItemGroup");

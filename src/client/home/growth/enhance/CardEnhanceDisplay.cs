@@ -484,6 +484,11 @@ public sealed partial class CardEnhanceDisplay : CardDisplayBase
         itemListArea.SortUpdate();
         itemListArea.SetInitialize();
         itemListDragObject.Initialize(0);
+        if (itemListArea.ScrollBar is { } bar)
+        {
+            ListAreaSizeChanger.SetScrollBarParameter(bar);
+            bar.Owner.Active = false;
+        }
         yield return null;
     }
 

@@ -207,7 +207,7 @@ public sealed partial class CardEnhanceUIController : ComponentExtend
             button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
             button.onLongPress = () => display.LongPressCard(slot.card);
             slot.SetDepth(8 + 5 * i);
-            slot.Placement.LocalPosition = new(i * width + width / 2 + 6 - selectCardHolder.Width / 2f, 0, 0);
+            slot.Placement.LocalPosition = new(i * width + width / 2 + 6, 0, 0);
             holderCards.Add(slot);
         }
         for (int i = cards.Count; i < holderCards.Count; i++)
