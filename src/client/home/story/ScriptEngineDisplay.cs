@@ -122,7 +122,7 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
                 dto => dto is VrkaraokeStartResponseDto story && Take(story.content, missionCheck)),
             StoryType.CHARACTER => CharacterRequest(parameter, (content, rewards, check) =>
             {
-                _rewards = rewards?.normal != null ? rewards : _rewards;
+                _rewards = RewardHelper.HasRewards(rewards) ? rewards : _rewards;
                 return Take(content, check);
             }),
             _ => null,

@@ -51,4 +51,30 @@ public sealed class StoryStartFailureTests : NetTest
         Engine.Advance(3);
         Assert.Equal([false, true], heard);
     }
+
+    [Fact]
+    public void ACharacterStoryHandsOnItsFirstTimeRewardsWhateverBlockHoldsThem()
+    {
+        // The first answer's rewards are bond rewards alone; the second answer holds none, and the caller's own rewards stay.
+        var heard = new List<Zuna.Api.RewardDto?>();
+        var own = new Zuna.Api.RewardDto();
+        foreach (var rewards in new[] { """{"intimacy":{"dress":[{"dress_id":"ann1"}]}}""", "{}" })
+        {
+            Server.Reply($$$"""{"storyStartCharacter":{"content":"@wait time=0","first_time_rewards":{{{rewards}}}},"userBase":{"name":"Ada"}}""");
+            Assert.True(manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
+            {
+                Type = GameEnum.StoryType.CHARACTER,
+                StoryDataId = "ann_1",
+                rewards = own,
+                OnScriptEndWithRewards = (_, reward) => heard.Add(reward),
+            }));
+            int count = heard.Count;
+            Engine.StepUntil(() => heard.Count > count);
+            Engine.Advance(1);
+            Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE));
+            Engine.Advance(3);
+        }
+        Assert.Equal("ann1", Assert.Single(heard[0]!.intimacy!.dress!).dress_id);
+        Assert.Same(own, heard[1]);
+    }
 }
