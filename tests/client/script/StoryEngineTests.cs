@@ -177,6 +177,20 @@ public sealed class StoryEngineTests : IDisposable
         Assert.Equal(logged, engine.TakeErrors().Any(error => error.Contains($"'{text}' was not found", StringComparison.Ordinal)));
     }
 
+    // A script names a bone of the humanoid skeleton by its word, the fingers and the end marker included.
+    [Theory]
+    [InlineData("Jaw", 23)]
+    [InlineData("leftthumbproximal", 24)]
+    [InlineData("LeftLittleDistal", 38)]
+    [InlineData("RightThumbProximal", 39)]
+    [InlineData("RightLittleDistal", 53)]
+    [InlineData("LastBone", 54)]
+    public void EveryHumanoidBoneWordNamesItsBone(string text, int expected)
+    {
+        Assert.Equal(expected, (int)StoryEngineUtility.ParseEnum(text, HumanBone.Head));
+        Assert.Empty(engine.TakeErrors());
+    }
+
     [Fact]
     public void ColoursAndKeyframesParseWithDefaultsForBadText()
     {

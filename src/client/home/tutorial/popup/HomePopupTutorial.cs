@@ -209,7 +209,7 @@ public sealed partial class HomePopupTutorial : ComponentExtend
         int target = forward ? currentIndex + 1 : currentIndex - 1;
         if (target < 0 || target >= createdModule.Count)
             return;
-        SoundManager.PlaySE("sud_se_cmn", "swipe");
+        SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.SWIPE);
         float width = ScreenManager.ScreenSize.X;
         var (current, next) = (createdModule[currentIndex], createdModule[target]);
         next.Placement.LocalPosition = new Vector3(forward ? width : -width, 0, 0);
