@@ -186,6 +186,8 @@ public sealed class StoryCommandTests : IDisposable
             engine.StepUntil(() => played.Ends == 1);
             var ui = story.UI;
             var lamp = story.Image.GetImage("lamp")!.Container;
+            // The script's picture is found on the interface by its id as well.
+            Assert.Same(lamp, ui.Root!.GetChildById<UIImageContainer>("lamp"));
             var background = story.Image.BackgroundImageContainer;
             var music = story.Owner.GetAllInChildren<AudioPlayer>().Single(player => player.IsPlaying);
             return (

@@ -76,6 +76,7 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
         RemoveImage(id);
         var parent = Engine!.UI.GetLayer(layer);
         var container = NewElement<UIImageContainer>(id, parent);
+        container.Id = id;
         var image = container._image = NewElement<UIRawImage>("Image", container.Placement);
         image.Owner.Add<Picture>();
         image.SetTexture(texture);
