@@ -1,4 +1,5 @@
 using Game;
+using Game.AttachEffect;
 using Lumivane.Client.Tests.Delivery;
 using Lumivane.Playtest.Gallery;
 using static Game.BattleResourceManager;
@@ -68,5 +69,24 @@ public sealed class BattleCharacterModelManagerTests : DeliveryTest
 
         Assert.Empty(Engine.TakeErrors());
         Assert.False(models.IsPlaying(fox, CharacterMotionType.IDLE));
+    }
+
+    // A poisoned fighter whose set has no flinch (nor has the common set) still goes back to idle, at once, rather than standing on in
+    // whatever it played before.
+    [Fact]
+    public void APoisonedFighterWithoutAFlinchGoesBackToIdleAtOnce()
+    {
+        BuildModel();
+        var poisoned = new AttachEffectTempResult(new TempStatus(fox), new TempStatus(fox)) { sumOfPoisonDamage = 120, maxPoisonRank = 1 };
+        var phase = AttachEffectResultPhase.Setup(new SceneObject("Wave").Add<BattleWave>())!;
+        phase.UseScreenCapture = false;
+        phase.KeepCurrentModelPositions = true;
+        phase.Results = new() { [fox] = poisoned };
+
+        phase.Play(false);
+        Engine.Advance(0.3);
+
+        Assert.Null(BattleResourceManager.Instance.GetMotionDefine(fox, CharacterMotionType.DAMAGE));
+        Assert.True(models.IsPlaying(fox, CharacterMotionType.IDLE));
     }
 }

@@ -170,8 +170,8 @@ public sealed partial class AttachEffectResultPhase
                 pending--;
                 float length = Models.PlayMotion(target, SelectIdleDamage(target));
                 PlayVoice(target, BattleVoiceScene.DAMAGE);
-                if (length > 0)
-                    Models.PlayMotionDelay(target, SelectIdle, length, 0.1f, null);
+                // Back to idle after the flinch, or at once for one that has no flinch to play.
+                Models.PlayMotionDelay(target, SelectIdle, length, 0.1f, null);
                 longest = Math.Max(longest, length);
             }, 0);
             PlayPhaseSE(SE.Battle.GetOnceSeId(AttachEffectType.POISON, result.maxPoisonRank, result.sumOfPoisonDamage, false), 0);
