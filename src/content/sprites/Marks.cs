@@ -52,7 +52,9 @@ static class Marks
 
         yield return Icons.BattlePoint.ToSprite(N.BattlePointOn, 32);
         yield return Icons.BattlePointSpent.ToSprite(N.BattlePointOff, 32);
-        yield return Icons.Key.ToSprite(N.Key);
+        // The key's own size is that of a locked trait's mark beside its name; it is painted with the grid's detail, since a closed
+        // stage row stretches it to a padlock's size.
+        yield return Shrunk(Icons.Key.ToSprite(N.Key), 24);
         yield return Icons.Help.ToSprite(N.SmallHelpIcon, 26);
         yield return Icons.LimitBreak.ToSprite(N.LimitBreakMarkOn, 32);
         yield return SpritePainter.Whole(N.LimitBreakMarkOff, 32, 32, (c, r) =>
@@ -158,4 +160,12 @@ static class Marks
         c.Stroke(Circle(17, 17, 14.5f), Palette.Brass, 1.4f);
         weapon.Draw(c, 17, 17, 25);
     }, bleed: 4);
+
+    /// <summary>The same pixels standing for a smaller sprite: a denser picture, sharp wherever a layout stretches it.</summary>
+    static SpriteArt Shrunk(SpriteArt art, float width)
+    {
+        float k = width / art.Size.X;
+        var b = art.Bleed;
+        return art with { Size = art.Size * k, Bleed = new(b.Left * k, b.Bottom * k, b.Right * k, b.Top * k) };
+    }
 }

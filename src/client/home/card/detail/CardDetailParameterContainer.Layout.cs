@@ -92,7 +92,7 @@ public sealed partial class CardDetailParameterContainer
             float x = i % 2 == 0 ? LeftX : RightX, rowY = y - 30 - 28 * (i / 2);
             var row = Box(270, 26, $"Inherence{i}").Pivoted(Pivot.Left).At(x, rowY);
             row.Owner.Add<HitBox>();
-            var icon = Image(CardDetailParameterInherences.ACTIVE_SPRITE, 22, 22, "Icon").At(11, 0);
+            var icon = Image(CardDetailParameterInherences.ACTIVE_SPRITE, 24, 24, "Icon").At(12, 0);
             var label = Text(TextStyle.Label.WithColor(Palette.Navy), "", 240, name: "Name").Pivoted(Pivot.Left).At(28, 0);
             label.Fit = TextFit.Shrink;
             row.Holding(icon, label);

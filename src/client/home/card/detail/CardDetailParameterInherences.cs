@@ -50,6 +50,7 @@ public sealed class CardDetailParameterInherences : ComponentExtend
                 icon.SpriteName = locked ? INACTIVE_SPRITE : ACTIVE_SPRITE;
                 icon.Color = locked ? UNDEFINED_ATTRIBUTE_COLOR : Color.White;
                 inherenceButton[i].enabledCollider = locked;
+                icon.FitToContent();
                 anyUnlocked |= !locked;
                 label.Owner.Active = icon.Owner.Active = true;
             }

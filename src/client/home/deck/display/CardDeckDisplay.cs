@@ -384,7 +384,7 @@ public sealed partial class CardDeckDisplay : CardDisplayBase
             return;
         SetBusy(true);
         bool right = direction.HasFlag(InputManager.Direction.RIGHT);
-        currentDeck = right ? Previous(currentDeck) : Next(currentDeck);
+        currentDeck = right ? Utility.PrevEnumValue(currentDeck, userDecks.maxDeckType) : Utility.NextEnumValue(currentDeck, userDecks.maxDeckType);
         SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.SWIPE);
         selectDeckDisplay.ui.StopParameterAnimation();
         StartRoutine(selectDeckDisplay.ChangeDeck(userDecks.decks[currentDeck], right, () =>
@@ -393,8 +393,4 @@ public sealed partial class CardDeckDisplay : CardDisplayBase
             SetBusy(false);
         }));
     }
-
-    DeckType Next(DeckType deck) => deck >= userDecks.maxDeckType ? DeckType.DECK1 : deck + 1;
-
-    DeckType Previous(DeckType deck) => deck <= DeckType.DECK1 ? userDecks.maxDeckType : deck - 1;
 }
