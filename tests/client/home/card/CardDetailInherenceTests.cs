@@ -1,3 +1,4 @@
+using Halden;
 using Home.CardDetail;
 using Lumivane.Engine.Rendering;
 using Network;
@@ -69,5 +70,28 @@ public sealed class CardDetailInherenceTests : IDisposable
         page.Setup(Traits(0, 1, 2), 2);
         Assert.Equal([open, open, open], Enumerable.Range(0, 3).Select(i => Row(page, i)));
         Assert.Equal(title, page.titleBase.Color);
+    }
+
+    [Fact]
+    public void A_held_trait_says_at_which_phase_it_opens_beside_its_row_and_inside_the_screen()
+    {
+        var page = Page();
+        page.Setup(Traits(2, 2, 2), 0);
+        var popup = page.inherencePopup!;
+        float limit = ScreenManager.ScreenHalfSize.X - popup.baseSprite.Width / 2;
+
+        // The second row stands in the right column, near enough the middle; the first, at the left, would put the balloon past the edge.
+        foreach (var (row, expected) in new[] { (1, page.inherenceButton[1].Placement.LocalPosition.X + 80), (0, -limit) })
+        {
+            page.OnLongPress(row);
+            Assert.True(popup.Owner.Active);
+            Assert.Equal(Localize.Get(CardDetailParameterInherencePopup.LOCALIZE_BASE, 2, $"Ward {(char)('A' + row)}"), popup.label.Text);
+            Assert.Equal(expected, popup.baseSprite.Placement.LocalPosition.X);
+        }
+        Assert.True(-limit > page.inherenceButton[0].Placement.LocalPosition.X + 80);
+
+        // Nothing holds it once the finger is up.
+        world.Engine.Step();
+        Assert.False(popup.Owner.Active);
     }
 }

@@ -32,20 +32,20 @@ public sealed class CardDetailParameterInherences : ComponentExtend
         }
     }
 
-    public void Setup(IReadOnlyList<CardInherenceInfo> cardInherences, int phase)
+    public void Setup(IReadOnlyList<CardInherenceInfo> inherences, int phase)
     {
         inherencePopup?.Hide();
-        inherences = cardInherences;
+        this.inherences = inherences;
         titleColor ??= titleBase.Color;
         bool anyUnlocked = false;
         for (int i = 0; i < inherenceLabels.Count; i++)
         {
             var label = inherenceLabels[i];
             var icon = inherenceIcons[i];
-            if (i < cardInherences.Count && ZunaDataManager.GetMaster().GetInherence(cardInherences[i].id) is { } inherence)
+            if (i < inherences.Count && ZunaDataManager.GetMaster().GetInherence(inherences[i].id) is { } inherence)
             {
                 label.Text = inherence.name;
-                bool locked = phase < cardInherences[i].phase;
+                bool locked = phase < inherences[i].phase;
                 label.Alpha = locked ? DISABLE_ALPHA : ENABLE_ALPHA;
                 icon.SpriteName = locked ? INACTIVE_SPRITE : ACTIVE_SPRITE;
                 icon.Color = locked ? UNDEFINED_ATTRIBUTE_COLOR : Color.White;
@@ -82,7 +82,8 @@ public sealed class CardDetailParameterInherencePopup : ComponentExtend
         var master = ZunaDataManager.GetMaster().GetInherence(inherence.id);
         label.Text = Localize.Get(LOCALIZE_BASE, inherence.phase, master?.name ?? "");
         var at = Placement.PointToLocal(button.Position);
-        int limit = (int)(ScreenManager.ScreenHalfSize.X - baseSprite.Width / 2f) / 2;
+        // The balloon stays inside the screen's width: its centre keeps half its own width from either edge.
+        float limit = ScreenManager.ScreenHalfSize.X - baseSprite.Width / 2;
         baseSprite.Placement.LocalPosition = new Vector3(Math.Clamp(at.X + 80, -limit, limit), at.Y + 60, 0);
         Owner.Active = true;
     }

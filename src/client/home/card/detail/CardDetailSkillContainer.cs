@@ -19,11 +19,11 @@ public sealed partial class CardDetailSkillContainer : CardDetailUIContainerBase
 
     public override TweenSequence GetSwitchOutSequence() => SlideOutTo(ScreenManager.ScreenSize.X);
 
-    public void Setup(CardDetailModuleParameter moduleParam)
+    public void Setup(CardDetailModuleParameter param)
     {
-        param = moduleParam;
-        skills.Setup(moduleParam.card.skills, moduleParam.skillLevels);
-        scrollView.Setup(moduleParam.card, moduleParam.card.skills.skill1Info, Level(1));
+        this.param = param;
+        skills.Setup(param.card.skills, param.skillLevels);
+        scrollView.Setup(param.card, param.card.skills.skill1Info, Level(1));
     }
 
     // A parameter without levels, or with fewer than four, shows level 1; a negative level is passed on, where it marks every level reached.

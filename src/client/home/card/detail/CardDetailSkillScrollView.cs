@@ -33,11 +33,11 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
     CardInfo? card;
     Tween? fade;
 
-    public void Setup(CardInfo shown, SkillInfo? skillInfo, int skillLevel)
+    public void Setup(CardInfo card, SkillInfo? skillInfo, int skillLevel)
     {
         if (busy || skillInfo == null)
             return;
-        card = shown;
+        this.card = card;
         busy = true;
         fade = Tween.Sequence()
             .Then(scrollViewPanel.TweenAlpha(0, 0.2f))
@@ -57,12 +57,12 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
         busy = false;
     }
 
-    public void UpdateSkillInfo(SkillInfo skillInfo, int level)
+    public void UpdateSkillInfo(SkillInfo skillInfo, int skillLevel)
     {
         skillNameLabel.Text = skillInfo.name;
         skillDescription.Text = skillInfo.description;
         float y = skillDescription.Placement.LocalPosition.Y - skillDescription.TextSize.Y - 5;
-        int cooldown = skillInfo.skillLevelList.ElementAtOrDefault(Math.Max(level, 1) - 1)?.cooldown ?? 0;
+        int cooldown = skillInfo.skillLevelList.ElementAtOrDefault(Math.Max(skillLevel, 1) - 1)?.cooldown ?? 0;
         skillCharge.Owner.Active = cooldown > 0;
         skillCharge.Text = Localize.Get("home.card_detail.skill_charge", cooldown);
         skillCharge.Placement.LocalPosition = skillCharge.Placement.LocalPosition with { Y = y };
@@ -74,7 +74,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
         {
             var effect = skillInfo.skillLevelList.ElementAtOrDefault(next - 1);
             string text = effect == null ? "" : Localize.Get(SKILL_LEVEL_DESCRIPTION_PREFIX + effect.levelUpDescription.ToString().ToLowerInvariant());
-            bool reached = level < 0 || next <= level;
+            bool reached = skillLevel < 0 || next <= skillLevel;
             var row = skillLevelPrefab.Instantiate<SkillLevelController>(skillLevelHolder.Placement);
             row.Set(next, text, GetSkillLevelSpriteColor(reached), reached);
             SetSkillLevel(row, next - 2);
