@@ -88,7 +88,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
         float top = skillDescription.Placement.LocalPosition.Y;
         // Here the skill's name stands inside the container, above the description.
         skillInformationContainer.SetSize(skillInformationContainer.Width, (int)MathF.Ceiling(-top + height));
-        scrollViewCollider.Size = new Vector3(scrollViewCollider.Size.X, height, 1);
+        scrollViewCollider.Size = new Vector3(scrollViewCollider.Size.X, height, 0);
         scrollViewCollider.Centre = new Vector3(0, top - height / 2, 0);
         scrollView.ResetPosition();
         scrollBar.Value = 0;

@@ -25,20 +25,20 @@ public static partial class DeckRecommendHelper
 
     /// <summary>
     /// Runs the search for the deck (-1 for the whole deck, else one row) and hands the rebuilt deck, the same object, to
-    /// <paramref name="done"/> on the main thread. The caller leaves the deck alone until then.
+    /// <paramref name="callback"/> on the main thread. The caller leaves the deck alone until then.
     /// </summary>
-    public static IEnumerator CreateRecommendDeck(ChangeCardDeckDto userDeck, DeckRecommendInfo param, Action<ChangeCardDeckDto> done, int rowIndex)
+    public static IEnumerator CreateRecommendDeck(ChangeCardDeckDto userDeck, DeckRecommendInfo param, Action<ChangeCardDeckDto> callback, int rowIndex)
     {
         NetworkLoadingManager.Show();
         finished = false;
         DeckRecommendHelper.userDeck = userDeck;
         DeckRecommendHelper.param = param;
         DeckRecommendHelper.rowIndex = rowIndex;
-        callback = () => finished = true;
+        DeckRecommendHelper.callback = () => finished = true;
         Workers.Run(() => DeckRecommendProcess(null));
         while (!finished)
             yield return null;
-        done(userDeck);
+        callback(userDeck);
         NetworkLoadingManager.Hide();
     }
 
