@@ -192,6 +192,21 @@ public sealed class SceneCoverTests : UiStage
     }
 
     [Fact]
+    public void The_still_of_the_last_frame_is_the_covers_own_copy_and_goes_with_it()
+    {
+        var rig = GameCameraController.Instance;
+        rig.Capture();
+        SceneLoadingManager.ShowCapture();
+        Engine.Step();
+        var still = Find<Picture>(SceneLoadingManager.Current!, "Texture").Texture!;
+        Assert.NotSame(rig.GetCapturedTexture(), still);
+
+        SceneLoadingManager.Hide();
+        Assert.False(still.IsAlive);
+        Assert.True(rig.GetCapturedTexture()!.IsAlive);
+    }
+
+    [Fact]
     public void The_cover_and_its_gauge_are_drawn_over_the_black_of_a_display_change_and_under_the_error_windows()
     {
         UseTips(("a", TipType.HINT));

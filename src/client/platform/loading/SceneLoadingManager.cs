@@ -45,17 +45,22 @@ public sealed class SceneLoadingManager : ComponentExtendSingleton<SceneLoadingM
         NetworkLoadingManager.Hide();
     }
 
-    /// <summary>Drops the request and takes the cover down; a still that it showed is left to its owner.</summary>
+    /// <summary>
+    /// Drops the request and takes the cover down. The still it showed is the cover's own copy of the camera's capture, so it goes
+    /// with the request: each battle's end leaves one, and kept they took a screen's worth of device memory each.
+    /// </summary>
     public static void Hide()
     {
         if (!HasInstance)
             return;
         var manager = Instance;
+        var still = manager.content?.texture;
         if (manager.content != null)
             manager.content.texture = null;
         manager.content = null;
         if (manager.currentModule != null)
             manager.currentModule.Hide();
+        Life.DestroyNow(still);
     }
 
     // The camera draws on into its own capture, so the cover keeps a copy that it may destroy.
