@@ -116,8 +116,8 @@ public sealed class AppServiceTests : IDisposable
         Assert.Equal(ClientSettings.Program.AppId, Attribution.AppId);
         Assert.Contains(engine.Log, entry => entry.Text.Contains("AttributionCallbacks.onInAppBillingSuccess", StringComparison.Ordinal));
         int logged = engine.Log.Count;
-        PushNotification.PushNotificationManager.TrackEvent("purchased");
-        PushNotification.PushNotificationManager.TrackEvent(null);
+        PushNotification.PushNotificationManager.Instance.TrackEvent("purchased");
+        PushNotification.PushNotificationManager.Instance.TrackEvent(null);
         Assert.Equal(logged, engine.Log.Count);
     }
 

@@ -67,7 +67,7 @@ public sealed partial class MypageDisplay
         yield return tutorial.StartRoutine(tutorial.TutorialProceedCroutine(null, null, success =>
         {
             if (success)
-                PushNotification.PushNotificationManager.TrackEvent("register");
+                PushNotification.PushNotificationManager.Instance.TrackEvent("register");
         }));
 
         bool ended = false;

@@ -182,7 +182,7 @@ public class ShopBuyQuartz : ComponentExtend
 
     IEnumerator _Purchase(string productId, string? chargeBonusId)
     {
-        PushNotificationManager.TrackEvent("purchased");
+        PushNotificationManager.Instance.TrackEvent("purchased");
         int price = _shopProducts?.GetProduct(productId)?.productPrice ?? 0;
         bool success = false;
         yield return StartRoutine(PlatformConnectionManager.Instance.Purchase(productId, chargeBonusId, "quartz.buy.test", price, ok => success = ok));

@@ -80,7 +80,7 @@ public sealed class ShopPremiumGift : ShopBuyQuartz
 
     IEnumerator _Purchase(string productId, string premiumGiftId)
     {
-        PushNotificationManager.TrackEvent("purchased");
+        PushNotificationManager.Instance.TrackEvent("purchased");
         int price = _shopProducts?.GetProduct(productId)?.productPrice ?? 0;
         bool success = false;
         yield return StartRoutine(PlatformConnectionManager.Instance.PurchasePremiumGift(productId, premiumGiftId, "quartz.buy.test", price,

@@ -27,12 +27,12 @@ public sealed class PushNotificationManager : ComponentSingleton<PushNotificatio
     public void CancelAllLocalNotification(bool clearIosBadge) => RookBase.CancelAllLocalNotification(clearIosBadge);
 
     /// <summary>The hook for an event of the game, such as "purchased"; no event is tracked.</summary>
-    public static void TrackEvent(string? name)
+    public void TrackEvent(string? name)
     {
     }
 
     /// <summary>Push tags are not used.</summary>
-    public static void SetTag(string? name)
+    public void SetTag(string? name)
     {
     }
 
