@@ -11,6 +11,7 @@ public static class PuppetBook
         .. LotteryPuppets.All,
         .. TrainingPuppets.All,
         .. EndContentPuppets.All,
+        .. TitlePuppets.All,
     ];
 
     public static PuppetDesign? Find(string path) => All.FirstOrDefault(design => design.Path == path);

@@ -20,9 +20,10 @@ public sealed partial class TitleManager
     {
         Workers.Run(() => BuiltIns.ReadAhead(SpriteAtlas.DefaultPath));
         Workers.Run(() => BuiltIns.ReadAhead(BACKDROP_PATH));
+        Workers.Run(() => BuiltIns.ReadAhead(LOGO_PATH));
     }
 
-    /// <summary>The dusk town, the wordmark and its line, the tap line between two rules and, at the foot, the version and the button.</summary>
+    /// <summary>The dusk town, the wordmark's skeleton and its line, the tap line between two rules and, at the foot, the version and the button.</summary>
     static SceneObject Layout(TitleManager c)
     {
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Title").Holding(Backdrop());
@@ -35,8 +36,9 @@ public sealed partial class TitleManager
         var migration = FootButton("Migration", out c._migrationBtn, out c._migrationLbl);
         var contract = FootButton("Contract", out c._contractBtn, out c._contractLbl);
         var clear = FootButton("CacheClear", out c._cacheClearBtn, out c._cacheClearLbl);
-        var wordmark = Wordmark().At(0, 330);
+        var wordmark = Logo().At(0, 330);
         c._titleAnimation = wordmark.Owner.Add<TitleAnimation>();
+        c._titleAnimation._titleSpine = wordmark as Puppet;
         c.bgmDefine = TitleMusic();
         c.seTop = BuiltIns.Load<SoundClip>(TAP_SE_PATH);
         const int foot = -Places.ScreenHeight / 2 + 50;
@@ -45,6 +47,15 @@ public sealed partial class TitleManager
             Divider(360).At(0, foot + 172), c._touchToStartTxt.At(0, foot + 144), Divider(360).At(0, foot + 116),
             migration.At(-Places.ScreenWidth / 2 + 20 + 90, foot + 50), contract.At(0, foot + 50),
             clear.At(Places.ScreenWidth / 2 - 20 - 90, foot + 50), c._versionLbl.At(0, foot - 4)).Owner;
+    }
+
+    /// <summary>The wordmark's skeleton, built in so that it plays before anything has been downloaded.</summary>
+    static Widget Logo()
+    {
+        if (BuiltIns.Load<Template>(LOGO_PATH)?.BuildDormant().Get<Puppet>() is { } logo)
+            return logo.Named("Wordmark");
+        EngineLog.Error($"The title's logo \"{LOGO_PATH}\" is not among the built-in assets.");
+        return Box(620, 420, "Wordmark");
     }
 
     static Sprite FootButton(string name, out ZunaButtonBase button, out Label label)

@@ -8,6 +8,7 @@ namespace Title;
 /// The title screen: it applies the stored settings, sets the delivery client up, and runs the checks, the platform set-up, the
 /// login, the recovery of purchases and the master download that must succeed before the player goes on.
 /// </summary>
+[ShowsPuppet(LOGO_PATH, TitleAnimation.AnimationName)]
 public sealed partial class TitleManager : ComponentExtend
 {
     public const string VOICE_NAME = "vo_cmn_{0}_titlecall-01";
