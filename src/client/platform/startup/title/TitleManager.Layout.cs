@@ -49,14 +49,11 @@ public sealed partial class TitleManager
             clear.At(Places.ScreenWidth / 2 - 20 - 90, foot + 50), c._versionLbl.At(0, foot - 4)).Owner;
     }
 
-    /// <summary>The wordmark's skeleton, built in so that it plays before anything has been downloaded.</summary>
-    static Widget Logo()
-    {
-        if (BuiltIns.Load<Template>(LOGO_PATH)?.BuildDormant().Get<Puppet>() is { } logo)
-            return logo.Named("Wordmark");
-        EngineLog.Error($"The title's logo \"{LOGO_PATH}\" is not among the built-in assets.");
-        return Box(620, 420, "Wordmark");
-    }
+    /// <summary>
+    /// The wordmark's skeleton, built in so that it plays before anything has been downloaded; without a pack, as in a test's world,
+    /// the wordmark stands still. The robot's lint checks that the pack holds the skeleton.
+    /// </summary>
+    static Widget Logo() => BuiltIns.Load<Template>(LOGO_PATH)?.BuildDormant().Get<Puppet>() is { } logo ? logo.Named("Wordmark") : Wordmark();
 
     static Sprite FootButton(string name, out ZunaButtonBase button, out Label label)
     {
