@@ -74,6 +74,7 @@ public sealed partial class AbilityTopView : ComponentExtend
 
     public void SetView(UserCharacterInfo character, CharacterInfo master, int selectedIndex)
     {
+        SetActive(true);
         _teamSprite.SpriteName = master.team.GetIconName();
         _jaNameLabel.Text = master.name.ja;
         _enNameLabel.Text = master.name.en;
@@ -81,7 +82,7 @@ public sealed partial class AbilityTopView : ComponentExtend
         SetAbilityTotalParameter(character);
         LoadAbilityTexture(character.ability);
         _weaponIconSprite.IsEnabled = true;
-        _weaponIconSprite.SpriteName = master.weaponType.GetIconName() ?? "";
+        _weaponIconSprite.SpriteName = master.weaponType.GetIconNameS() ?? "";
         // A bonus of no value type has no text to show, and the label stays empty.
         _weaponMatchBonusLabel.Text = character.weaponEffect.valueType.GetLocalizeBase() is { } key
             ? Localize.Get(key, character.weaponEffect.value)
