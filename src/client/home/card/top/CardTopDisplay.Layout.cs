@@ -11,6 +11,8 @@ public sealed partial class CardTopDisplay
     const int HalfWidth = 272;
     const int ButtonHeight = 164;
     const int RowPitch = 176;
+    const int CampaignPadding = 40;
+    const int CampaignLineWidth = WideWidth - CampaignPadding;
 
     /// <summary>
     /// The card list across the top, under it the deck and the abilities, the enhancement and the limit break, the sale and the
@@ -28,7 +30,7 @@ public sealed partial class CardTopDisplay
         c.cardCountNoti = Badge("", out c.cardCount).Named("CardCountNoti").At(WideWidth / 2f - 14, ButtonHeight / 2f - 6);
         listButton.Holding(c.cardCountNoti);
         c.campaignNoti = Panel(Surface.Night, WideWidth, 48, "CampaignNoti");
-        c.campaignLabel = Text(TextStyle.Label.WithColor(Palette.Mist), width: WideWidth - 40, align: TextAlign.Centre, name: "CampaignLabel");
+        c.campaignLabel = Text(TextStyle.Label.WithColor(Palette.Mist), width: CampaignLineWidth, align: TextAlign.Centre, name: "CampaignLabel");
         c.campaignLabel.Fit = TextFit.Shrink;
         c.campaignNoti.Holding(c.campaignLabel);
         float left = -(HalfWidth / 2f + 8), right = HalfWidth / 2f + 8;

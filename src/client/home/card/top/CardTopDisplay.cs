@@ -88,8 +88,13 @@ public sealed partial class CardTopDisplay : HomeDisplayBase
     {
         var campaigns = ZunaDataManager.GetMaster().GetCampaignInfo(CampaignType.ENHANCE);
         campaignNoti.Owner.Active = campaigns.Count > 0;
-        if (campaigns.Count > 0)
-            campaignLabel.Text = CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.CARD);
+        if (campaigns.Count == 0)
+            return;
+        campaignLabel.Text = CampaignHelper.GetCampaignText(campaigns, CampaignHelper.ViewType.CARD);
+        // The notice is as wide as its line; a line longer than the card list's width shrinks to it.
+        campaignLabel.FitToContent();
+        campaignLabel.Width = Math.Min(campaignLabel.Width, CampaignLineWidth);
+        campaignNoti.Width = campaignLabel.Width + CampaignPadding;
     }
 
     public void OnClickDeck() => Go(State.CARD_DECK);

@@ -6,6 +6,7 @@ namespace Home.Card;
 public sealed partial class CardLimitBreakAnimationDisplay
 {
     const int PanelWidth = 560;
+    const int LevelGap = 16;
 
     Widget levels = null!;
     Widget okWidget = null!;
@@ -44,7 +45,8 @@ public sealed partial class CardLimitBreakAnimationDisplay
 
         var panel = Panel(Surface.Paper, PanelWidth, UI_BASE_HEIGHT[0], "UIBase");
         c.uiBase = panel;
-        c.levelLabel = Text(TextStyle.Label with { Size = 24 }, Localize.Get("home.card_lb.max_level"), 160, name: "LevelLabel").Pivoted(Pivot.Left).At(-PanelWidth / 2f + 40, 0);
+        c.levelLabel = Text(TextStyle.Label with { Size = 24 }, Localize.Get("home.card_lb.max_level"), 200, align: TextAlign.Right, name: "LevelLabel")
+            .Pivoted(Pivot.Right).At(60 - 90 - LevelGap, 0);
         var levels = Box(PanelWidth, 60, "Levels").Pivoted(Pivot.Top);
         var valueStyle = TextStyle.Label with { Size = 30, Color = Palette.Navy };
         c.beforeLebel = Text(valueStyle, "", 90, align: TextAlign.Right, name: "BeforeLevel").Pivoted(Pivot.Right).At(60, 0);

@@ -101,6 +101,10 @@ public sealed partial class CardLimitBreakAnimationDisplay : HomeDisplayBase
         int rarity = card.masterCard.rarity;
         var levels = GameDefine.MAX_CARD_LEVEL.GetValueOrDefault(rarity);
         beforeLebel.Text = CardLimitBreakMaxLvController.Format(levels?.GetValueOrDefault(param.beforePhase) ?? 0);
+        // The cap before is as wide as its digits from its right edge, and the caption ends just before them.
+        beforeLebel.FitToContent();
+        var before = beforeLebel.Placement.LocalPosition;
+        levelLabel.Placement.LocalPosition = new(before.X - beforeLebel.Width - LevelGap, before.Y, 0);
         afterLebel.Text = CardLimitBreakMaxLvController.Format(levels?.GetValueOrDefault(param.afterPhase) ?? 0);
         var colour = GameDefine.ATTRIBUTE_COLOR.GetValueOrDefault(card.masterCard.attribute, GameDefine.UNDEFINED_ATTRIBUTE_COLOR);
         afterLebel.Color = colour with { A = afterLebel.Color.A };
