@@ -51,7 +51,7 @@ public sealed partial class CardLimitBreakAnimationDisplay
         var valueStyle = TextStyle.Label with { Size = 30, Color = Palette.Navy };
         c.beforeLebel = Text(valueStyle, "", 90, align: TextAlign.Right, name: "BeforeLevel").Pivoted(Pivot.Right).At(60, 0);
         c.arrow = Image(SpriteNames.ChangeArrow, 24, 20, "Arrow").At(100, 0);
-        c.afterLebel = Text(valueStyle, "", 90, align: TextAlign.Right, name: "AfterLevel").Pivoted(Pivot.Right).At(PanelWidth / 2f - 40, 0);
+        c.afterLebel = Text(valueStyle, "", 90, name: "AfterLevel").Pivoted(Pivot.Left).At(124, 0);
         levels.Holding(c.levelLabel, c.beforeLebel, c.arrow, c.afterLebel);
         c.inherenceBase = Well(Surface.Paper, PanelWidth - 60, INHERENCE_BASE_HEIGHT[1], "InherenceBase").Pivoted(Pivot.Top);
         for (int i = 0; i < 4; i++)
