@@ -69,13 +69,22 @@ public class OverlayBlender : AbstOverlayBlender
     public Texture? MainTexture
     {
         get => DynamicMaterial?.Texture(PropertyId.MAIN_TEXTURE);
-        set => DynamicMaterial?.Set(PropertyId.MAIN_TEXTURE, value);
+        set => BindTexture(PropertyId.MAIN_TEXTURE, value);
     }
 
     public Texture? OverlayTexture
     {
         get => DynamicMaterial?.Texture(PropertyId.OVERLAY_TEXTURE);
-        set => DynamicMaterial?.Set(PropertyId.OVERLAY_TEXTURE, value);
+        set => BindTexture(PropertyId.OVERLAY_TEXTURE, value);
+    }
+
+    /// <summary>Binds a texture of the widget's material and has the widget painted again; nothing while it has no material.</summary>
+    void BindTexture(ShaderKey property, Texture? texture)
+    {
+        if (DynamicMaterial is not { } material)
+            return;
+        material.Set(property, texture);
+        TargetWidget.Repaint();
     }
 
     public override Vector2 TargetWidgetSize => _cachedWidget != null || Owner.Get<ImageWidget>() != null ? TargetWidget.Size : Vector2.Zero;
