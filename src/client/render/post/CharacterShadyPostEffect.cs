@@ -27,7 +27,7 @@ public sealed class CharacterShadyPostEffect : MainCameraPostEffectParamBase
 
     protected override void OnFrame()
     {
-        float t = GameTime.UnscaledElapsed;
+        float t = GameTime.Elapsed;
         material?.Set(PropertyId.VALUE, t * 0.3f + Noise.At(0, t));
     }
 
