@@ -151,14 +151,13 @@ public sealed class SwingTests : IDisposable
     {
         var group = manager.GetGroup(Group)!;
         List<CSwingWorkStaticBone> none = [];
-        var settings = new CSwingStepSettings(Vector3.Zero, true, true, 1);
         for (var k = 0; k < 10; k++)
-            group.UpdateBone(true, none, settings);
+            group.UpdateBone(true, none);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var k = 0; k < 100; k++)
         {
             body.Placement.Position = new Vector3(k * 0.001f, 0, 0);
-            group.UpdateBone(true, none, settings);
+            group.UpdateBone(true, none);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -184,6 +183,38 @@ public sealed class SwingTests : IDisposable
         Assert.True(rise < 0.03f, $"the tip was flung {rise} m up");
         Assert.True(reach < 0.1f, $"the tip was flung {reach} m away");
         AssertWhole();
+    }
+
+    // A step reads the manager's settings as it runs: its global force pushes every tip, and its ratio 0 leaves every swinging bone
+    // at its rest turn whatever the step worked out.
+    [Fact]
+    public void AStepTakesTheManagersForceAndRatio()
+    {
+        var work = manager.GetGroup(Group)!.GetWork();
+        List<CSwingWorkStaticBone> none = [];
+        work.ResetForce();
+        var rest = strand.Select(bone => bone.LocalRotation).ToList();
+        Vector3 TipAfterSteps(Vector3 force, float ratio)
+        {
+            work.ResetForce();
+            (manager.globalForce, manager.dynamicRatio) = (force, ratio);
+            try
+            {
+                for (var k = 0; k < 5; k++)
+                    work.UpdateTransform(none, 1);
+            }
+            finally
+            {
+                (manager.globalForce, manager.dynamicRatio) = (Vector3.Zero, 1);
+            }
+            return Tip;
+        }
+        var still = TipAfterSteps(Vector3.Zero, 1);
+        var pushed = TipAfterSteps(new Vector3(0, 0, 0.02f), 1);
+        Assert.True(pushed.Z > still.Z + 0.01f, $"a force along +z moved the tip from {still} to {pushed}");
+        TipAfterSteps(new Vector3(0, 0, 0.02f), 0);
+        for (var k = 0; k < strand.Count - 1; k++)
+            Assert.True(Rotations.Angle(strand[k].LocalRotation, rest[k]) < 0.01f, $"{strand[k].Owner.Name} turned with the ratio at 0");
     }
 
     [Fact]

@@ -61,6 +61,12 @@ public sealed class CSwingManager : Component
 
     public static bool HasInstance => _instance != null;
 
+    /// <summary>The manager's global force with wind now, or none while there is no manager.</summary>
+    internal static Vector3 CurrentForce => _instance != null ? _instance.finalForce : Vector3.Zero;
+
+    /// <summary>Whether chains act, true while there is no manager (its default).</summary>
+    internal static bool CurrentUseChain => _instance == null || _instance.useChain;
+
     public Vector3 finalForce => isWind ? globalForce + windDirection * (windPower * Noise.At(GameTime.Elapsed * windFluctuation, 0)) : globalForce;
 
     protected override void OnCreated() => Awake();
@@ -103,16 +109,15 @@ public sealed class CSwingManager : Component
         if (steps == 0)
         {
             for (var i = 0; i < groups.Count; i++)
-                groups[i].Hold(useChain);
+                groups[i].Hold();
             return;
         }
-        var settings = new CSwingStepSettings(finalForce, useChain, useLimit, dynamicRatio);
         for (var step = 0; step < steps; step++)
         {
             foreach (var work in _wholeStaticList)
                 work.UpdateStatic();
             for (var i = 0; i < groups.Count; i++)
-                groups[i].UpdateBone(isUpdateWhenInvisible, _wholeStaticList, settings);
+                groups[i].UpdateBone(isUpdateWhenInvisible, _wholeStaticList);
         }
     }
 
@@ -308,7 +313,7 @@ public sealed class CSwingGroup
         return _isVisible;
     }
 
-    public void UpdateBone(bool force, List<CSwingWorkStaticBone> globalStatics, in CSwingStepSettings settings)
+    public void UpdateBone(bool force, List<CSwingWorkStaticBone> globalStatics)
     {
         if (!force)
         {
@@ -335,7 +340,7 @@ public sealed class CSwingGroup
                 _reset = true;
             else
             {
-                _work.UpdateTransform(globalStatics, applyRatio, settings);
+                _work.UpdateTransform(globalStatics, applyRatio);
                 if (!_work.IsFinite())
                     _reset = true;
                 return;
@@ -343,26 +348,26 @@ public sealed class CSwingGroup
         }
         else if (!_reset)
             return;
-        _work.ResetForce(settings.useChain);
+        _work.ResetForce();
         _reset = false;
     }
 
     /// <summary>A frame without a step holds the last one, or makes the reset asked for in it, from the pose that the frame gives.</summary>
-    public void Hold(bool useChain)
+    public void Hold()
     {
         if (!_active || !_isVisible || _changed || _reset)
             return;
         if (_resetAsked)
         {
             _resetAsked = false;
-            _work.ResetForce(useChain);
+            _work.ResetForce();
         }
         else
             _work.Hold();
     }
 
     /// <summary>Every strand at rest in the present pose, at once.</summary>
-    public void ResetForce() => _work.ResetForce(CSwingManager.HasInstance && CSwingManager.Instance.useChain);
+    public void ResetForce() => _work.ResetForce();
 
     /// <summary>Every strand at rest in the pose that the frame's end finds, at that group's next step or held frame.</summary>
     public void AskReset() => _resetAsked = true;

@@ -102,8 +102,9 @@ public sealed partial class CSwingWork
     static int StableHash(string text) => Animator.Hash(text);
 
     /// <summary>One step: colliders follow the body, tips integrate from the root out, collide, chain and turn their bones.</summary>
-    public void UpdateTransform(List<CSwingWorkStaticBone> globalStatics, float applyRatio, in CSwingStepSettings settings)
+    public void UpdateTransform(List<CSwingWorkStaticBone> globalStatics, float applyRatio)
     {
+        var useChain = CSwingManager.CurrentUseChain;
         foreach (var work in _staticList)
             work.UpdateStatic();
         _collision = default;
@@ -112,10 +113,10 @@ public sealed partial class CSwingWork
             var level = _dynamicOrderList[k];
             foreach (var work in level)
             {
-                if (work.UpdateDynamic(applyRatio, settings.force) && CheckDynamicCollision(work, ref _collision, true, globalStatics))
+                if (work.UpdateDynamic(applyRatio) && CheckDynamicCollision(work, ref _collision, true, globalStatics))
                     work.UpdateDynamicCollision(_collision);
             }
-            if (settings.useChain && k < _chainOrderList.Count - 1)
+            if (useChain && k < _chainOrderList.Count - 1)
             {
                 foreach (var chain in _chainOrderList[k + 1])
                 {
@@ -125,12 +126,12 @@ public sealed partial class CSwingWork
                 }
             }
             foreach (var work in level)
-                work.ApplyDynamic(settings.useLimit, settings.dynamicRatio);
+                work.ApplyDynamic();
         }
         foreach (var breast in _breastList)
         {
-            breast.UpdateDynamic(applyRatio, Vector3.Zero);
-            breast.ApplyDynamic(settings.useLimit, settings.dynamicRatio);
+            breast.UpdateDynamic(applyRatio);
+            breast.ApplyDynamic();
         }
     }
 
@@ -165,8 +166,9 @@ public sealed partial class CSwingWork
     }
 
     /// <summary>Every bone back at rest with no motion.</summary>
-    public void ResetForce(bool useChain)
+    public void ResetForce()
     {
+        var useChain = CSwingManager.CurrentUseChain;
         foreach (var level in _dynamicOrderList)
             foreach (var work in level)
                 work.ResetForce();
@@ -230,6 +232,3 @@ public sealed partial class CSwingWork
         return true;
     }
 }
-
-/// <summary>What every bone of a step reads of the manager's settings.</summary>
-public readonly record struct CSwingStepSettings(Vector3 force, bool useChain, bool useLimit, float dynamicRatio);

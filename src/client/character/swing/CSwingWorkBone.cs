@@ -187,7 +187,7 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
     }
 
     /// <summary>One integration step of the tip; false for a bone that only follows.</summary>
-    public virtual bool UpdateDynamic(float applyRatio, Vector3 force)
+    public virtual bool UpdateDynamic(float applyRatio)
     {
         if (transform == null)
             return false;
@@ -204,7 +204,7 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
         transformPosition = transform.Position;
         rotation = transform.Rotation;
         var settings = dynamicBone!;
-        var f = rotation.Rotate(boneAxis * settings.stiffnessForce) + (prevPosition - position) * settings.dragForce + force;
+        var f = rotation.Rotate(boneAxis * settings.stiffnessForce) + (prevPosition - position) * settings.dragForce + CSwingManager.CurrentForce;
         f.Y -= 0.01f * settings.mass;
         Integrate(f, applyRatio);
         return true;
@@ -244,10 +244,12 @@ public class CSwingWorkDynamicBone : CSwingWorkBone
     }
 
     /// <summary>Turns the bone towards its simulated tip, within its angle limits.</summary>
-    public void ApplyDynamic(bool useLimit, float dynamicRatio)
+    public void ApplyDynamic()
     {
         if (transform == null)
             return;
+        var manager = CSwingManager.HasInstance ? CSwingManager.Instance : null;
+        var (useLimit, dynamicRatio) = manager != null ? (manager.useLimit, manager.dynamicRatio) : (true, 1f);
         var rest = rotation.Rotate(boneAxis);
         var direction = position - transformPosition;
         var k = 1f;
@@ -361,7 +363,7 @@ public sealed class CSwingWorkChainBone : CSwingWorkDynamicBone
         UpdateChainCollider();
     }
 
-    public override bool UpdateDynamic(float applyRatio, Vector3 force) => false;
+    public override bool UpdateDynamic(float applyRatio) => false;
 
     public override void ResetForce() { }
 }
@@ -388,7 +390,7 @@ public sealed class CSwingWorkBreastBone(CSwingBreastBone bone) : CSwingWorkDyna
         UpdateDynamicCollider();
     }
 
-    public override bool UpdateDynamic(float applyRatio, Vector3 force)
+    public override bool UpdateDynamic(float applyRatio)
     {
         if (transform == null)
             return false;
