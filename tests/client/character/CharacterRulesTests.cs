@@ -59,10 +59,12 @@ public sealed class CharacterRulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.15f - 0.00001f, false, 0f)]
-    [InlineData(0.075f, true, 0.3f)]
-    [InlineData(-0.2f, true, 0.6f)]
-    public void TheBlueFaceShowsOnlyBelowItsRestAndSlidesAsFarAsTheAnchorGoes(float anchorY, bool blue, float offset)
+    [InlineData(0.15f - 0.00001f, false, 0f, 0f)]
+    [InlineData(0.075f, true, 0.3f, 0f)]
+    [InlineData(-0.2f, true, 0.6f, 0f)]
+    [InlineData(0.1f, true, 0.6f, 0.3f)]
+    [InlineData(0.1f, true, 0.6f, 0.15f)]
+    public void TheBlueFaceShowsOnlyBelowItsRestAndSlidesAsFarAsTheAnchorGoes(float anchorY, bool blue, float offset, float maxY)
     {
         // A keeper off the world's origin and turned: the picture is laid on from the face's own space all the same.
         var keeper = new SceneObject("Keeper") { Placement = { Position = new Vector3(3, 0, -2), LocalEuler = new Vector3(0, 120, 0) } };
@@ -72,7 +74,7 @@ public sealed class CharacterRulesTests : IDisposable
         skin.Materials = [new Material("Main/Skin")];
         var shade = face.Attach(new CharacterFaceBlue
         {
-            anchor = anchor.Placement, blueTexture = Texture.White, maxY = 0, blueMinY = 0, blueMaxY = 0.6f,
+            anchor = anchor.Placement, blueTexture = Texture.White, maxY = maxY, blueMinY = 0, blueMaxY = 0.6f,
             data = [new CharacterOverdraw.Data { renderer = skin, index = 0 }],
         });
         var clip = new MotionClip("lower", [ClipTrack.Of("J_Blue", Keyed.Position, KeyBlend.Linear, (0, new Vector3(0, anchorY, 0)))], loops: true);

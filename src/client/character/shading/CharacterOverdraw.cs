@@ -115,8 +115,10 @@ public sealed class CharacterFaceBlue : Halden.ComponentExtend
             return;
         }
         _overdraw.EnableOverdraw(blueTexture, data);
-        var c = Math.Clamp(y, maxY, minY);
-        var t = Maths.Clamp01((float)((minY - c) / (minY - maxY)));
+        // Full blue lies below the rest height; a face that sets it at or above the rest is fully blue whenever the anchor is lowered,
+        // where a range turned upside down threw on every frame.
+        var span = (double)minY - maxY;
+        var t = span > 0 ? Maths.Clamp01((float)((minY - Math.Min(Math.Max(y, maxY), minY)) / span)) : 1;
         _overdraw.offset = new Vector2(0, Maths.Lerp(blueMinY, blueMaxY, t));
         _overdraw.tiling = tiling;
     }
