@@ -1,4 +1,5 @@
 using Lumivane.Engine.Animation;
+using Lumivane.Engine.Particles;
 
 namespace Lumivane.Client.Tests.Characters;
 
@@ -42,5 +43,17 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Same(graph, animator.Graph);
         Assert.False(player.IsPlay());
         Assert.Contains("AnimationClipPlayer: Controller not found.", engine.TakeErrors());
+    }
+
+    // An animation event of the name Play puts a star under the animated object, on its layer, where the object stands.
+    [Fact]
+    public void AnEffectEventPutsAStarUnderTheObjectOnItsLayer()
+    {
+        var root = new SceneObject("Figure") { Layer = 12, Placement = { Position = new Vector3(1, 2, 3) } };
+        root.Add<AnimatorEffectCreater>().Play(new ClipEvent(0.5f, "Play"));
+        var star = Assert.Single(root.Placement.Children).Owner;
+        Assert.NotNull(star.GetInChildren<ParticleEmitter>());
+        Assert.All(star.GetAllInChildren<Placement>(includeInactive: true), placement => Assert.Equal(12, placement.Owner.Layer));
+        Assert.Equal(new Vector3(1, 2, 3), star.Placement.Position);
     }
 }

@@ -25,6 +25,40 @@ static class CharacterBuiltIns
         return root;
     }
 
+    /// <summary>A little gold star that bursts with a few sparks and fades, where an animation event asks for one.</summary>
+    [Template(AnimatorEffectCreater.StarTemplatePath)]
+    internal static SceneObject Star()
+    {
+        var gold = new Color(1, 0.86f, 0.35f);
+        var root = new SceneObject("Star");
+        root.Attach(new ParticleEmitter
+        {
+            Material = ParticleEmitter.MaterialOf(StarPicture()),
+            Streams =
+            [
+                new ParticleStream { Burst = 1, Life = 0.6f, Size = 0.14f, Spin = (-90, 90), Color = gold, EndColor = gold with { A = 0 }, Glow = 1.2f },
+                new ParticleStream
+                {
+                    Burst = 6, Life = (0.3f, 0.5f), Shape = BirthShape.Ball, Extents = new(0.02f, 0.02f, 0.02f), Speed = (0.3f, 0.6f), Drag = 3,
+                    Size = (0.03f, 0.05f), Color = gold, EndColor = gold with { A = 0 }, Glow = 1.4f,
+                },
+            ],
+        });
+        return root;
+    }
+
+    /// <summary>A five-pointed star with a soft edge, white for the particles' colour to tint.</summary>
+    static Texture StarPicture() => Painted(64, 64, (u, v) =>
+    {
+        var (x, y) = (u * 2 - 1, v * 2 - 1);
+        var angle = MathF.Atan2(x, y);
+        // The edge swings between the points' reach and the notches' as the angle goes round, five times.
+        var phase = MathF.Abs((angle / (2 * MathF.PI / 5) % 1 + 1) % 1 - 0.5f) * 2;
+        var edge = 0.42f + 0.52f * phase;
+        var distance = MathF.Sqrt(x * x + y * y);
+        return new Color(1, 1, 1, Maths.Clamp01((edge - distance) / 0.08f));
+    });
+
     /// <summary>A soft oval, darkest at the foot and fading along the light.</summary>
     [BuiltIn(CharacterShadow.TexturePath)]
     internal static Texture ShadowTexture() => Painted(64, 128, (u, v) =>

@@ -192,10 +192,12 @@ public sealed class AnimatorClipPlayerCustomState : StateHook
 /// <summary>Puts a little star where an animation event asks for one, for trying clips out.</summary>
 public sealed class AnimatorEffectCreater : Halden.ComponentExtend
 {
+    public const string StarTemplatePath = "Test/Star";
+
     [ClipEventHandler]
     public void Play(ClipEvent moment)
     {
-        if (BuiltIns.Load<Template>("Test/Star") is not { } star)
+        if (BuiltIns.Load<Template>(StarTemplatePath) is not { } star)
             return;
         var effect = star.Instantiate(Placement);
         effect.SetLayerDeep(Owner.Layer);
