@@ -51,7 +51,7 @@ public sealed class CharacterBuildTests : IDisposable
         Assert.Equal("J_R_Hand", controller.GetChildResourceData(ChildResourceType.WEAPON)!.transform.Parent!.Owner.Name);
         var animal = controller.GetChildResourceData(ChildResourceType.ANIMAL)!;
         Assert.Equal(merged.Owner, animal.transform.Parent!.Owner);
-        var hip = controller.GetHumanBoneTransform(0)!;
+        var hip = controller.GetHumanBoneTransform(HumanBone.Hips)!;
         Assert.Equal(hip.Position, animal.GetBoneLinkList().Single(link => link.rootBone.Owner.Name == "J_Hip_Anml").rootBone.Position);
         Assert.Equal("tst", controller.characterData!.id);
         Assert.True(controller.characterData.isHuman);
@@ -164,7 +164,7 @@ public sealed class CharacterBuildTests : IDisposable
         controller.PlayMotion(Motion(SampleKeeper.Idle));
         engine.Advance(1);
         controller.PlayMotion(Motion(SampleKeeper.Attack), 0.2f);
-        var hand = controller.GetHumanBoneTransform(18)!;
+        var hand = controller.GetHumanBoneTransform(HumanBone.RightHand)!;
         var sword = controller.GetChildResourceData(ChildResourceType.WEAPON)!.transform;
         var hairTips = controller.GetChildResourceData(ChildResourceType.HAIR)!.transform.Owner.Subtree()
             .Where(bone => bone.Name.EndsWith("_3", StringComparison.Ordinal)).Select(bone => bone.Placement).ToList();
@@ -293,7 +293,7 @@ public sealed class CharacterBuildTests : IDisposable
         var controller = Build(0, out _);
         controller.PlayMotion(Motion(SampleKeeper.Idle));
         engine.Step(2);
-        var head = controller.GetHumanBoneTransform(10)!;
+        var head = controller.GetHumanBoneTransform(HumanBone.Head)!;
         var eye = controller.GetHeadData()!.leftEye!;
         var target = head.Position + new Vector3(1, 0.3f, 1);
         var before = Vector3.Dot(head.Forward, Vector3.Normalize(target - head.Position));
@@ -362,15 +362,19 @@ public sealed class CharacterBuildTests : IDisposable
         var controller = Build(0, out _);
         controller.PlayMotion(Motion(SampleKeeper.Idle));
         engine.Step();
-        var regions = new[] { (10, CharacterModelDefine.BodyType.HEAD), (8, CharacterModelDefine.BodyType.CHEST), (18, CharacterModelDefine.BodyType.HAND) };
+        var regions = new[]
+        {
+            (HumanBone.Head, CharacterModelDefine.BodyType.HEAD), (HumanBone.Chest, CharacterModelDefine.BodyType.CHEST),
+            (HumanBone.RightHand, CharacterModelDefine.BodyType.HAND),
+        };
         foreach (var (bone, region) in regions)
         {
             var shape = controller.GetHumanBoneTransform(bone)!.Owner.Get<HitShape>()!;
             Assert.True(shape.IsEnabled);
             Assert.Equal(region, controller.GetBodyType(shape));
         }
-        Assert.Null(controller.GetHumanBoneTransform(9)!.Owner.Get<HitShape>());
-        var head = controller.GetHumanBoneTransform(10)!.Position + new Vector3(0, 0.1f, 0);
+        Assert.Null(controller.GetHumanBoneTransform(HumanBone.Neck)!.Owner.Get<HitShape>());
+        var head = controller.GetHumanBoneTransform(HumanBone.Head)!.Position + new Vector3(0, 0.1f, 0);
         var hit = Rays.First(new Ray(head + new Vector3(0, 0, 3), -Vector3.UnitZ), 10, CharacterManager.CharacterLayerMask);
         Assert.Equal(CharacterModelDefine.BodyType.HEAD, controller.GetBodyType(hit!.Value.Shape));
     }
@@ -403,7 +407,7 @@ public sealed class CharacterBuildTests : IDisposable
         engine.Step(2);
         var glow = Assert.Single(dark.auraEffects);
         Assert.Equal(new Color(2, 0, 0.5f, glow.Tint.A), glow.Tint);
-        var hip = controller.GetHumanBoneTransform(0)!;
+        var hip = controller.GetHumanBoneTransform(HumanBone.Hips)!;
         var under = glow.Placement;
         while (under.Parent != null && under.Parent != hip)
             under = under.Parent;

@@ -30,11 +30,11 @@ public sealed class StoryEmotionTests : IDisposable
         Story.Skip(skips);
         Story.Play();
         // A build waits some frames for the workers that make its parts' new meshes ready.
-        engine.StepUntil(() => Story.Actor.GetActor("k")?.Controller.GetHumanBoneTransform((int)HumanBone.Head) != null);
+        engine.StepUntil(() => Story.Actor.GetActor("k")?.Controller.GetHumanBoneTransform(HumanBone.Head) != null);
         engine.Step(2);
     }
 
-    Placement Head => Story.Actor.GetActor("k")!.Controller.GetHumanBoneTransform((int)HumanBone.Head)!;
+    Placement Head => Story.Actor.GetActor("k")!.Controller.GetHumanBoneTransform(HumanBone.Head)!;
 
     [Fact]
     public void ATrackedSignRidesTheBoneAtItsOffsetAndAnUntrackedOneStaysWhereTheBoneWas()

@@ -5,7 +5,6 @@ namespace Lumivane.Client.Tests.Script;
 /// <summary>The sample keeper on a story's stage, seen through the story camera as the shipped stories set it, and in their wind.</summary>
 public sealed class StoryFramingTests : IDisposable
 {
-    const int HeadBone = 10;
     readonly TestEngine engine = new();
     readonly StoryStage stage;
     readonly CharacterModelController keeper;
@@ -27,7 +26,7 @@ public sealed class StoryFramingTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
-    Placement Head => keeper.GetHumanBoneTransform(HeadBone)!;
+    Placement Head => keeper.GetHumanBoneTransform(HumanBone.Head)!;
 
     List<Placement> HairTips => keeper.GetChildResourceData(ChildResourceType.HAIR)!.transform.Owner.Subtree()
         .Where(bone => bone.Name.EndsWith("_3", StringComparison.Ordinal)).Select(bone => bone.Placement).ToList();

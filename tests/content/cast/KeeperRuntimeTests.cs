@@ -40,7 +40,7 @@ public sealed class KeeperRuntimeTests : IDisposable
         Assert.NotEmpty(merged.GetSwingBones());
 
         // The attack swings the sword through: the hand and the blade with it move well away from where they rested.
-        var hand = controller.GetHumanBoneTransform(18)!;
+        var hand = controller.GetHumanBoneTransform(HumanBone.RightHand)!;
         var rest = hand.Position;
         controller.PlayMotion(motions[$"mot_bat_{keeper.Id}_attack-00_in"]);
         engine.Step(14);

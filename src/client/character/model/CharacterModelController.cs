@@ -414,7 +414,7 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
 
     public FXMotion? fxMotion => _mergedModel?.fxMotion;
 
-    public Placement? GetHumanBoneTransform(int humanBone) => _mergedModel?.GetBoneTransform(humanBone);
+    public Placement? GetHumanBoneTransform(HumanBone humanBone) => _mergedModel?.GetBoneTransform((int)humanBone);
 
     public Placement? GetBoneTransformByBoneName(string name) => _mergedModel?.GetBoneTransformByBoneName(name);
 

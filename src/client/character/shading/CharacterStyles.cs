@@ -23,7 +23,7 @@ public abstract class AuraStyle : CharacterOverrideShaderBase
     }
 
     /// <summary>One aura under a humanoid bone; without an alpha of its own the colour keeps the effect's.</summary>
-    protected ParticleEmitter? MakeAura(Template template, int humanBone, Vector3 scale, Vector3 colour, float? alpha)
+    protected ParticleEmitter? MakeAura(Template template, HumanBone humanBone, Vector3 scale, Vector3 colour, float? alpha)
     {
         if (controller?.GetHumanBoneTransform(humanBone) is not { } bone)
             return null;
@@ -69,8 +69,9 @@ public sealed class CharacterDarkShader : AuraStyle
 
     public enum PresetType { DARK = 0, BERSERK = 1 }
 
-    static readonly (int Bone, Vector3 Scale)[] SINGLE_EFFECT_PARENT_BONE = [(0, new(4, 4, 1))];
-    static readonly (int Bone, Vector3 Scale)[] NORMAL_EFFECT_PARENT_BONE = [(0, new(2.5f, 2.5f, 1)), (18, new(0.6f, 0.5f, 1)), (17, new(0.6f, 0.5f, 1))];
+    static readonly (HumanBone Bone, Vector3 Scale)[] SINGLE_EFFECT_PARENT_BONE = [(HumanBone.Hips, new(4, 4, 1))];
+    static readonly (HumanBone Bone, Vector3 Scale)[] NORMAL_EFFECT_PARENT_BONE =
+        [(HumanBone.Hips, new(2.5f, 2.5f, 1)), (HumanBone.RightHand, new(0.6f, 0.5f, 1)), (HumanBone.LeftHand, new(0.6f, 0.5f, 1))];
 
     readonly List<ParticleEmitter> _auraEffects = [];
     Texture? _defaultEyeTexture;
@@ -85,7 +86,7 @@ public sealed class CharacterDarkShader : AuraStyle
     public override void OnInitialize(IReadOnlyList<MaterialData> materials)
     {
         (effectVolumeType, effectColor, _eyeMaterials) = (EffectVolumeType.TRIPLE, Vector3.One, []);
-        _headTransform = controller?.GetHumanBoneTransform(10);
+        _headTransform = controller?.GetHumanBoneTransform(HumanBone.Head);
         var define = LoadDefine<CharacterDarkDefine>();
         foreach (var entry in materials)
         {
@@ -239,7 +240,7 @@ public sealed class CharacterShadyShader : AuraStyle
 
     public override void OnInitialize(IReadOnlyList<MaterialData> materials)
     {
-        _headTransform = controller?.GetHumanBoneTransform(10);
+        _headTransform = controller?.GetHumanBoneTransform(HumanBone.Head);
         var define = LoadDefine<CharacterShadyDefine>();
         foreach (var entry in materials)
         {
@@ -253,7 +254,7 @@ public sealed class CharacterShadyShader : AuraStyle
         UpdateHeadMatrix(materials, _headTransform);
         LoadAura(template =>
         {
-            _auraEffect = MakeAura(template, 0, new Vector3(2.5f, 2.5f, 1), new Vector3(0.3f, 0.59f, 0.11f), 0.7f);
+            _auraEffect = MakeAura(template, HumanBone.Hips, new Vector3(2.5f, 2.5f, 1), new Vector3(0.3f, 0.59f, 0.11f), 0.7f);
             _auraEffect?.Speed *= 0.66f;
         });
     }

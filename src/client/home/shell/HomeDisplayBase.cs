@@ -42,22 +42,22 @@ public class HomeDisplayBase : DisplayBase
     public Placement? footerAncTarget => manager.ui?.footer.footerTarget;
 
     /// <summary>Turns the game light to the angle that every home display starts with.</summary>
-    public static void ResetLightAngle()
+    public void ResetLightAngle()
     {
         if (GameLightController.HasInstance)
             GameLightController.Instance.eulerAngles = LightAngle;
     }
 
     /// <summary>False puts the game light back as it was set up; true leaves it.</summary>
-    public static void SetAutoLevelLight(bool isAutoLevel)
+    public void SetAutoLevelLight(bool isAutoLevel)
     {
         if (!isAutoLevel && GameLightController.HasInstance)
             GameLightController.Instance.ResetLight();
     }
 
-    public static Vector2 ScreenHalfSize => ScreenManager.ScreenHalfSize;
+    public Vector2 ScreenHalfSize => ScreenManager.ScreenHalfSize;
 
-    public static Vector3 ScreenSize => new(ScreenManager.ScreenSize, 0);
+    public Vector3 ScreenSize => new(ScreenManager.ScreenSize, 0);
 
     /// <summary>Registers this display as the one of its state; every display calls it in its <c>OnStart</c>.</summary>
     public bool RegisterScene(HomeSceneManager.DisplayState state) => manager.RegistDisplay(state, this);

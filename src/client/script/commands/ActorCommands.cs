@@ -1,21 +1,5 @@
 namespace ScriptEngine.Story;
 
-/// <summary>The bones of a humanoid skeleton that a script may name, by their numbers in the skeleton.</summary>
-public enum HumanBone
-{
-    Hips = 0, LeftUpperLeg = 1, RightUpperLeg = 2, LeftLowerLeg = 3, RightLowerLeg = 4, LeftFoot = 5, RightFoot = 6,
-    Spine = 7, Chest = 8, Neck = 9, Head = 10, LeftShoulder = 11, RightShoulder = 12, LeftUpperArm = 13, RightUpperArm = 14,
-    LeftLowerArm = 15, RightLowerArm = 16, LeftHand = 17, RightHand = 18, LeftToes = 19, RightToes = 20, LeftEye = 21,
-    RightEye = 22, Jaw = 23,
-    LeftThumbProximal = 24, LeftThumbIntermediate = 25, LeftThumbDistal = 26, LeftIndexProximal = 27, LeftIndexIntermediate = 28,
-    LeftIndexDistal = 29, LeftMiddleProximal = 30, LeftMiddleIntermediate = 31, LeftMiddleDistal = 32, LeftRingProximal = 33,
-    LeftRingIntermediate = 34, LeftRingDistal = 35, LeftLittleProximal = 36, LeftLittleIntermediate = 37, LeftLittleDistal = 38,
-    RightThumbProximal = 39, RightThumbIntermediate = 40, RightThumbDistal = 41, RightIndexProximal = 42, RightIndexIntermediate = 43,
-    RightIndexDistal = 44, RightMiddleProximal = 45, RightMiddleIntermediate = 46, RightMiddleDistal = 47, RightRingProximal = 48,
-    RightRingIntermediate = 49, RightRingDistal = 50, RightLittleProximal = 51, RightLittleIntermediate = 52, RightLittleDistal = 53,
-    LastBone = 54,
-}
-
 [Command("actor", "actor", "Defines a 3D character and loads it; the script waits for the load.")]
 public sealed class ActorCommand : AbstractCommand<StoryEngine>
 {
@@ -171,7 +155,7 @@ public sealed class ActorEmotionCommand : AbstractEffectStartCommand
     {
         if (Engine!.IsSkip || Engine.Actor.GetActor(id.GetValue("")) is not { } actor
             || Engine.Resource.GetAsset<Template>(_emotionId) is not { } template
-            || actor.Controller.GetHumanBoneTransform((int)bone.GetValue(HumanBone.Head)) is not { } boneTransform)
+            || actor.Controller.GetHumanBoneTransform(bone.GetValue(HumanBone.Head)) is not { } boneTransform)
         {
             return;
         }

@@ -1,5 +1,4 @@
 using Halden;
-using HumanBone = ScriptEngine.Story.HumanBone;
 using CommonSe = ZunaResourceDefine.SE.Common;
 
 namespace Home.GachaAnimation;
@@ -137,7 +136,7 @@ public sealed class GachaAnimationEffectController : ComponentExtend
     public void StickWhiteOutEffect() => Pool.Play(WHITEOUT_EFFECT, new CachingEffect.PlayArgs((Placement?)null, WHITEOUT_POSITION, EFFECT_ROTATION));
 
     static Vector3 BoneAt(CharacterModelController? character, HumanBone bone) =>
-        character != null && character.GetHumanBoneTransform((int)bone) is { } placement ? placement.Position : Vector3.Zero;
+        character != null && character.GetHumanBoneTransform(bone) is { } placement ? placement.Position : Vector3.Zero;
 
     public void PlayImpactEffect(CharacterModelController? character)
     {
@@ -166,7 +165,7 @@ public sealed class GachaAnimationEffectController : ComponentExtend
 
     public void PlayZunaImpact(CharacterModelController? zuna)
     {
-        var head = zuna?.GetHumanBoneTransform((int)HumanBone.Head);
+        var head = zuna?.GetHumanBoneTransform(HumanBone.Head);
         Pool.Play(Of(IMPACT_EFFECT, true), new CachingEffect.PlayArgs(head, CARD_IMPACT_POSITION, EFFECT_ROTATION, ZUNA_IMPACT_SCALE, EffectDefine.ScaleMode.IGNORE_PARENT_SCALE));
         SoundManager.PlaySE(CommonSe.GROUP_NAME, CommonSe.GACHA99);
     }
@@ -189,7 +188,7 @@ public sealed class GachaAnimationEffectController : ComponentExtend
     {
         yield return Wait.Seconds(ZUNA_EFFECT_WAIT_TIME);
         if (_display != null && _display.IsDisplayActive && character != null && character.IsAlive)
-            _zuna = Pool.Play(ZUNA_EFFECT, new CachingEffect.PlayArgs(character.GetHumanBoneTransform((int)HumanBone.Hips), Vector3.Zero, EFFECT_ROTATION));
+            _zuna = Pool.Play(ZUNA_EFFECT, new CachingEffect.PlayArgs(character.GetHumanBoneTransform(HumanBone.Hips), Vector3.Zero, EFFECT_ROTATION));
     }
 
     public void PlayZunaEffect(CharacterModelController? character) => StartRoutine(_StandByZunaEffect(character));

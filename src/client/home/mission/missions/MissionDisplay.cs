@@ -320,7 +320,7 @@ public sealed partial class MissionDisplay : HomeDisplayBase
     /// <summary>Lays a list between its two markers, 10 above the lower one; the rectangle is in the screen's units.</summary>
     internal static Rect FitListArea(ListDragArea area, Widget top, Widget bottom)
     {
-        var half = ScreenHalfSize;
+        var half = ScreenManager.ScreenHalfSize;
         float topMargin = half.Y - top.Placement.LocalPosition.Y;
         float bottomMargin = half.Y + bottom.Placement.LocalPosition.Y + 10;
         var rect = new Rect(-half.X, -half.Y + bottomMargin, half.X * 2, half.Y * 2 - topMargin - bottomMargin);
