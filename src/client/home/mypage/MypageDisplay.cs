@@ -527,7 +527,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             CreateMypageVRPopup();
             return;
         }
-        var window = MypageVRModeSelectWindow.Create(Owner.Placement.Parent?.Owner ?? Owner);
+        var window = MypageVRModeSelectWindow.Create(Owner);
         window.SetContent(OnMypageVRButtonClick, OnVrKaraokeButtonClick);
         window.Open();
     }
