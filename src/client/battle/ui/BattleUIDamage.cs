@@ -73,7 +73,7 @@ public sealed class BattleUIDamage : ComponentExtend
     {
         Prepare();
         ClearLabels();
-        _SetupNumberLabel(damage, isMiss, compatibility, colorType);
+        _SetupNumberLabel(damage, isCritical, isMiss, compatibility, colorType);
         _ShowResultLabel(_damageLabel, isCritical, isMiss, compatibility, onComplete);
         return true;
     }
@@ -121,11 +121,12 @@ public sealed class BattleUIDamage : ComponentExtend
         Prepare();
         ClearLabels();
         label.Text = text;
-        _ShowResultLabel(label, false, false, Compatibility.NORMAL, onComplete);
+        _ShowResultLabel(label, false, onComplete);
         return true;
     }
 
-    void _SetupNumberLabel(int value, bool isMiss, Compatibility compatibility, ZunaLabelColor.ColorType colorType)
+    /// <summary>The number in the size of its match and the style of its colour; whether it was critical shows beside it, not here.</summary>
+    void _SetupNumberLabel(int value, bool isCritical, bool isMiss, Compatibility compatibility, ZunaLabelColor.ColorType colorType)
     {
         _damageLabel.Text = value.ToString(CultureInfo.InvariantCulture);
         int size = (int)(_damageScales[isMiss ? Compatibility.BAD : compatibility] * _damageFontDefaultSize);
@@ -136,6 +137,10 @@ public sealed class BattleUIDamage : ComponentExtend
         _godLabel.FontSize = size;
         ZunaLabelColor.UpdateLabelColor(_godLabel, style, false);
     }
+
+    /// <summary>A text result: the number's animation, neither a miss nor of any match.</summary>
+    void _ShowResultLabel(Label label, bool isCritical, Action<BattleUIDamage>? onComplete) =>
+        _ShowResultLabel(label, isCritical, false, Compatibility.NORMAL, onComplete);
 
     void _ShowResultLabel(Label label, bool isCritical, bool isMiss, Compatibility compatibility, Action<BattleUIDamage>? onComplete)
     {

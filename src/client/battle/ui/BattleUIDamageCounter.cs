@@ -68,7 +68,10 @@ public sealed class BattleUIDamageCounter : ComponentExtend
         string text = value.ToString(CultureInfo.InvariantCulture);
         _totalDamageNum.Text = text;
         foreach (var entry in _alphaAnimList)
-            entry.label.Text = text;
+        {
+            if (entry.label != null)
+                entry.label.Text = text;
+        }
     }
 
     /// <summary>Shows 0 and hides the counter until the battle shows it.</summary>
@@ -142,9 +145,10 @@ public sealed class BattleUIDamageCounter : ComponentExtend
         _startRot = placement.Euler;
         if (_rotAnim.time <= 0)
             return;
+        // The turn goes the shortest way: a wobble from -5 to 5 degrees swings ten degrees, not round through 355.
         var angles = placement.LocalEuler;
-        placement.LocalEuler = angles with { Z = _rotAnim.start };
-        Loop(placement.TweenLocalEuler(angles with { Z = _rotAnim.end }, _rotAnim.time), _rotAnim).For(placement);
+        placement.LocalRotation = Rotations.FromEuler(angles with { Z = _rotAnim.start });
+        Loop(placement.TweenLocalRotation(Rotations.FromEuler(angles with { Z = _rotAnim.end }), _rotAnim.time), _rotAnim).For(placement);
     }
 
     public void ColorUpdate()

@@ -66,6 +66,24 @@ public sealed class DamageCounterTests : UiStage
         AssertAtRest(counter);
     }
 
+    [Fact]
+    public void AWobbleThroughNoughtTurnsTheShortWay()
+    {
+        var counter = Counter();
+        counter._rotAnim = new() { start = -10, end = 10, time = 0.3f };
+        counter.SetDamage(100, true);
+        var container = counter._totalDamageNumContainer;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Engine.Advance(0.03);
+            float z = container.LocalEuler.Z;
+            float turn = z > 180 ? z - 360 : z;
+            Assert.InRange(turn, -10.5f, 10.5f);
+        }
+        Engine.Advance(1);
+        AssertAtRest(counter);
+    }
+
     static void AssertAtRest(BattleUIDamageCounter counter)
     {
         var placement = counter._totalDamageNumContainer;
