@@ -220,14 +220,17 @@ public sealed class BattleUIBigBossSkillContainer : ComponentExtend
         _arrowTween = ZunaCommonAnimation.CommonTransition.ContinuousFade(_chargeArrows, 1).For(this).Play();
     }
 
-    public void SetVisible(bool visible)
+    public void SetVisible(bool visible) => Owner.Active = visible;
+
+    /// <summary>A description opened by a long press goes with the row, however the row is put away.</summary>
+    protected override void OnDisabled()
     {
-        if (!visible && _longPressSkillIndex >= 0)
+        if (_longPressSkillIndex >= 0)
         {
             HideSmallPopup();
             _longPressSkillIndex = -1;
         }
-        Owner.Active = visible;
+        base.OnDisabled();
     }
 
     public void OnLongPressSkillButton(int index)

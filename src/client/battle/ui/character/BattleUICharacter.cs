@@ -158,7 +158,7 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
     }
 
     /// <summary>Only switches the touch area; the state is the panel's business.</summary>
-    public void SetActiveMode(SelectState state, bool enableCollider)
+    public virtual void SetActiveMode(SelectState state, bool enableCollider)
     {
         if (_collider != null)
             _collider.IsEnabled = enableCollider;
@@ -203,15 +203,15 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
             mark.Alpha = BattleManager.isAuto ? 0 : 1;
     }
 
-    public void SetActiveCompatibility(bool active, Compatibility compatibility) => _compatibilityIcon.SetCompatibility(compatibility, active);
+    public virtual void SetActiveCompatibility(bool active, Compatibility compatibility) => _compatibilityIcon.SetCompatibility(compatibility, active);
 
-    public void HideCompatibility() => _compatibilityIcon.SetCompatibility(Compatibility.NONE, false);
+    public virtual void HideCompatibility() => _compatibilityIcon.SetCompatibility(Compatibility.NONE, false);
 
-    public void SetActive(bool active) => Owner.Active = active;
+    public virtual void SetActive(bool active) => Owner.Active = active;
 
     public void SetAlpha(float alpha) => widget.Alpha = alpha;
 
-    public void RefreshBuffGauge()
+    public virtual void RefreshBuffGauge()
     {
         _buffRoot.ClearAll();
         if (_info == null)
@@ -222,7 +222,7 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
     }
 
     /// <summary>The fade of a fallen character; nothing when it has already played.</summary>
-    public Tween? PlayDie()
+    public virtual Tween? PlayDie()
     {
         if (_isDie)
             return null;
@@ -233,7 +233,7 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
     }
 
     /// <summary>The loops of what the character carries, and the glitch light of a model in a glitch style; a fallen one shows none.</summary>
-    public void RefreshIdleEffects()
+    public virtual void RefreshIdleEffects()
     {
         _effector.UnregisterAllEffects();
         if (_info is not { isAlive: true } info)
@@ -248,10 +248,10 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
         _effector.PlayAll();
     }
 
-    public void StopIdleEffects() => _effector.StopAll();
+    public virtual void StopIdleEffects() => _effector.StopAll();
 
     /// <summary>A character that stands again is no longer counted as fallen; its alpha is left to the caller.</summary>
-    public void CheckResurrection(BattleCharacterInfo info)
+    public virtual void CheckResurrection(BattleCharacterInfo info)
     {
         if (_isDie && info.isAlive)
             _isDie = false;

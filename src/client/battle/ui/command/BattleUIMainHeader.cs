@@ -48,6 +48,7 @@ public sealed class BattleUIMainHeader : ComponentExtend
     {
         _text.Placement.LocalPosition = Vector3.Zero;
         _text.Text = text ?? "";
+        _text.UpdateAnchors();
     }
 
     protected override void OnDestroyed()

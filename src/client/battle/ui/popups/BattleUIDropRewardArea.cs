@@ -14,6 +14,7 @@ public sealed partial class BattleUIDropRewardArea : ComponentExtend
         long luna = list.Where(reward => reward.IsLuna).Sum(reward => (long)reward.quantity);
         var others = list.Where(reward => !reward.IsLuna).ToList();
         _lunaLabel.Text = Utility.ConvertLunaText(luna);
+        _lunaLabel.UpdateAnchors();
         int i = 0;
         foreach (var child in _dropItemsContainer.Placement.Children.ToList())
         {
