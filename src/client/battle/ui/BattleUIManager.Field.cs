@@ -77,11 +77,11 @@ public sealed partial class BattleUIManager
             field.Flip = flip;
     }
 
-    /// <summary>A jolt of the field that dies away within 0.18 s; nothing to wait on without a field.</summary>
-    public IWaitable? Shake3DTexture(float strength) => FieldShake()?.Shake(MoveField, strength, _SHAKE_DURATION);
+    /// <summary>A jolt of the field that dies away within 0.18 s.</summary>
+    public IWaitable? Shake3DTexture(float strength) => FieldShake().Shake(MoveField, strength, _SHAKE_DURATION);
 
     /// <summary>The field trembles until told to stop.</summary>
-    public void StartShake3DTexture(float strength) => FieldShake()?.ShakeUntilStop(MoveField, strength, null);
+    public void StartShake3DTexture(float strength) => FieldShake().ShakeUntilStop(MoveField, strength, null);
 
     /// <summary>The shake is killed where it stands, so the field is put back in its place.</summary>
     public void StopShake3DTexture()
@@ -91,7 +91,8 @@ public sealed partial class BattleUIManager
         MoveField(Vector2.Zero);
     }
 
-    ShakeEffect? FieldShake() => _screenShake ??= Main3DTexture?.Owner.GetOrAdd<ShakeEffect>();
+    /// <summary>The shaker lives on the interface, which outlasts every cut of the field it moves.</summary>
+    ShakeEffect FieldShake() => _screenShake ??= Owner.GetOrAdd<ShakeEffect>();
 
     void MoveField(Vector2 offset)
     {
