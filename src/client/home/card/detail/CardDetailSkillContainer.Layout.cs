@@ -35,29 +35,35 @@ public sealed partial class CardDetailSkillScrollView
 {
     const string LevelRowPath = "Prefabs/Card/Detail/SkillLevelRow";
 
+    // The skill's name heads the well, above the clipped text: only what the container measures scrolls.
+    const int NameLine = 28, TextInset = 6;
+
     internal static CardDetailSkillScrollView Build(Widget well, int width, int height)
     {
-        var area = Box(width, height, "SkillScroll");
-        well.Holding(area);
+        int viewHeight = height - NameLine;
+        var name = Text(TextStyle.Section, "", width - 20, name: "SkillName").Pivoted(Pivot.Left).At(-width / 2f + 10, height / 2f - 18);
+        var area = Box(width, viewHeight, "SkillScroll").At(0, -NameLine / 2f);
+        well.Holding(name, area);
         var view = area.Owner.Add<CardDetailSkillScrollView>();
+        view.skillNameLabel = name;
         view.scrollViewPanel = area.Owner.Add<Panel>();
-        view.scrollViewPanel.ClipTo(width, height);
+        view.scrollViewPanel.ClipTo(width, viewHeight);
         view.scrollView = area.Owner.Add<ScrollView>();
+        view.scrollView.Padding = TextInset;
         // The rail stands beside the clipped text, outside what scrolls.
-        var rail = ScrollRail(height - 8).At(width / 2f + 4, 0);
+        var rail = ScrollRail(viewHeight - 8).At(width / 2f + 4, -NameLine / 2f);
         well.Holding(rail);
         view.scrollBar = rail.Owner.Get<ScrollBar>()!;
         view.scrollBarForeground = (Sprite)view.scrollBar.Fill!;
         view.scrollView.Bar = view.scrollBar;
-        var info = Box(width, height, "SkillInformation").Pivoted(Pivot.Top).At(0, height / 2f);
+        var info = Box(width, viewHeight, "SkillInformation").Pivoted(Pivot.Top).At(0, viewHeight / 2f);
         view.skillInformationContainer = info;
         view.scrollViewCollider = info.Owner.Add<HitBox>();
-        view.scrollViewCollider.Size = new Vector3(width, height, 1);
-        view.skillNameLabel = Text(TextStyle.Section, "", width - 20, name: "SkillName").Pivoted(Pivot.Left).At(-width / 2f + 10, -18);
-        view.skillDescription = Text(TextStyle.Note, "", width - 20, lines: 6, name: "SkillDescription").Pivoted(Pivot.TopLeft).At(-width / 2f + 10, -34);
-        view.skillCharge = Text(TextStyle.Label.WithColor(Palette.Gain), "", width - 20, name: "SkillCharge").Pivoted(Pivot.TopLeft).At(-width / 2f + 10, -60);
-        view.skillLevelHolder = Box(width - 20, 10, "SkillLevels").Pivoted(Pivot.Top).At(0, -90);
-        info.Holding(view.skillNameLabel, view.skillDescription, view.skillCharge, view.skillLevelHolder);
+        view.scrollViewCollider.Size = new Vector3(width, viewHeight, 1);
+        view.skillDescription = Text(TextStyle.Note, "", width - 20, lines: 6, name: "SkillDescription").Pivoted(Pivot.TopLeft).At(-width / 2f + 10, 0);
+        view.skillCharge = Text(TextStyle.Label.WithColor(Palette.Gain), "", width - 20, name: "SkillCharge").Pivoted(Pivot.TopLeft).At(-width / 2f + 10, -26);
+        view.skillLevelHolder = Box(width - 20, 10, "SkillLevels").Pivoted(Pivot.Top).At(0, -56);
+        info.Holding(view.skillDescription, view.skillCharge, view.skillLevelHolder);
         area.Holding(info);
         view.skillLevelPrefab = Templates.Find(LevelRowPath);
         return view;

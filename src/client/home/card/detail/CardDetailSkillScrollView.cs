@@ -86,8 +86,7 @@ public sealed partial class CardDetailSkillScrollView : ComponentExtend
         float descriptionHeight = skillDescription.TextSize.Y + 5;
         float height = holderHeight + descriptionHeight + (cooldown > 0 ? skillCharge.TextSize.Y : 0);
         float top = skillDescription.Placement.LocalPosition.Y;
-        // Here the skill's name stands inside the container, above the description.
-        skillInformationContainer.SetSize(skillInformationContainer.Width, (int)MathF.Ceiling(-top + height));
+        skillInformationContainer.SetSize(skillInformationContainer.Width, (int)MathF.Ceiling(height));
         scrollViewCollider.Size = new Vector3(scrollViewCollider.Size.X, height, 0);
         scrollViewCollider.Centre = new Vector3(0, top - height / 2, 0);
         scrollView.ResetPosition();

@@ -32,7 +32,8 @@ public sealed partial class DeckRecommendContent : ComponentExtend
 
     public static DeckRecommendContent Create(SceneObject parent)
     {
-        var content = Templates.Instantiate<DeckRecommendContent>(PREFAB_PATH, parent.Placement);
+        var content = Templates.Instantiate<DeckRecommendContent>(PREFAB_PATH);
+        AddChildWithLocalTransform(content.Owner, parent);
         SetLayer(content.Owner, parent.Layer);
         return content;
     }

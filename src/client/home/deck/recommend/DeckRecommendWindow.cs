@@ -8,7 +8,7 @@ public sealed class DeckRecommendWindow : ZunaCommonWindowBase
     public static DeckRecommendWindow Create(SceneObject parent)
     {
         var window = Create<DeckRecommendWindow>(parent);
-        window.content = DeckRecommendContent.Create(window.baseSprite.Owner);
+        window.content = DeckRecommendContent.Create(window.Owner);
         window.AddContents<DeckRecommendWindow>(window.content.Owner);
         return window;
     }
