@@ -38,6 +38,11 @@ public sealed partial class LoginbonusDisplay : HomeDisplayBase
     {
         _entered = true;
         SetActive(true);
+        if (manager.ui != null)
+        {
+            manager.ui.SetMenuActive(false);
+            manager.ui.title.alpha = 0;
+        }
         _container.Owner.Active = false;
         _campaignContainer.Owner.Active = false;
         _skipButton.Owner.Active = false;

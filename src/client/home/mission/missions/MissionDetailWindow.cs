@@ -20,6 +20,8 @@ public sealed class MissionDetailWindow : ZunaCommonWindowBase
         content = MissionDetailContent.Create(baseSprite.Owner);
     }
 
+    public SceneObject GetRootObject() => rootObject;
+
     /// <summary>The window, not yet open, titled with the mission's name.</summary>
     public static MissionDetailWindow Create(SceneObject parent, MissionListDetailInfo mission, HomeSceneManager manager,
         Action<MissionListDetailInfo>? webOpen)
