@@ -117,9 +117,7 @@ public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
         _animator.Play(_animationName, 0, 0);
         yield return null;
         _isSkiped = true;
-        var state = _animator.CurrentState(0);
-        while (_animator.CurrentState(0) is { } now && now.NameHash == state.NameHash && now.NormalizedTime < 1)
-            yield return null;
+        yield return new WaitForAnimation(_animator, 0);
     }
 
     /// <summary>Before the stamp's moment the calendar jumps there with today stamped; after it, it is left to finish.</summary>
