@@ -204,7 +204,7 @@ static class PuppetArt
         return path.Close().ToPath();
     }
 
-    static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))

@@ -12,6 +12,7 @@ public static class PuppetBook
         .. TrainingPuppets.All,
         .. EndContentPuppets.All,
         .. TitlePuppets.All,
+        .. LoadingPuppets.All,
     ];
 
     public static PuppetDesign? Find(string path) => All.FirstOrDefault(design => design.Path == path);

@@ -1,12 +1,41 @@
 using GameEnum;
 using Loading;
 using Lumivane.Client.Tests.Ui;
+using Lumivane.Engine.Animation;
 using Lumivane.Protocol;
 
 namespace Lumivane.Client.Tests.Platform;
 
+/// <summary>The covers' skeletons as the pack makes them: one looping animation that starts when the skeleton is first shown.</summary>
+static class CoverSkeletons
+{
+    public static void Install()
+    {
+        Add(NetworkLoading.SPINE_PATH, NetworkLoading.ANIMATION_NAME);
+        Add(LoadingTips.BACKGROUND_SPINE_PATH, LoadingTips.BACKGROUND_ANIMATION_NAME);
+    }
+
+    static void Add(string path, string animation) => BuiltIns.Add(path, new Template(path, () =>
+        new SceneObject(path) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Puppet
+        {
+            Rig = new PuppetRig { Bones = [new("root")], Animations = [new MotionClip(animation, [], 2)] },
+            Loops = true,
+            AnimationName = animation,
+        }).Owner));
+
+    /// <summary>How far the skeleton's first track has played its animation, which must be the one named.</summary>
+    public static float Played(Puppet puppet, string animation)
+    {
+        var entry = Assert.IsType<PuppetEntry>(puppet.Current());
+        Assert.Equal((animation, true), (entry.Animation.Name, entry.Loops));
+        return entry.Time;
+    }
+}
+
 public sealed class LoadingOverlayTests : UiStage
 {
+    public LoadingOverlayTests() => CoverSkeletons.Install();
+
     [Fact]
     public void One_hide_ends_any_number_of_shows_and_a_new_show_rewinds_the_spinner()
     {
@@ -15,14 +44,20 @@ public sealed class LoadingOverlayTests : UiStage
         Assert.True(overlay.IsShown);
         Assert.Same(Root.Owner, overlay.Owner.Placement.Parent!.Owner);
         Engine.Advance(0.35);
-        Assert.Equal(3, overlay.Spinner.LitDot);
+        Assert.InRange(CoverSkeletons.Played(overlay.Spinner, NetworkLoading.ANIMATION_NAME), 0.3f, 0.4f);
 
         NetworkLoadingManager.Show();
         Assert.Same(overlay, NetworkLoadingManager.Current);
-        Assert.Equal(0, overlay.Spinner.LitDot);
+        Assert.Equal(0, CoverSkeletons.Played(overlay.Spinner, NetworkLoading.ANIMATION_NAME));
         NetworkLoadingManager.Hide();
         Assert.False(overlay.IsShown);
         Assert.False(overlay.Spinner.Owner.Active);
+
+        // Hidden, it stands still; shown again, it turns from its start.
+        Engine.Advance(0.5);
+        NetworkLoadingManager.Show();
+        Engine.Step();
+        Assert.InRange(CoverSkeletons.Played(overlay.Spinner, NetworkLoading.ANIMATION_NAME), 0, 0.05f);
     }
 
     [Fact]
@@ -132,6 +167,8 @@ public sealed class DownloadOverlayTests : UiStage
 
 public sealed class SceneCoverTests : UiStage
 {
+    public SceneCoverTests() => CoverSkeletons.Install();
+
     static void UseTips(params (string Id, TipType Type)[] tips) => ZunaDataManager.Instance.InstallMaster(Zuna.Api.MasterTableSet.From(
         WireJson.Read<Zuna.Api.ZunaResponseDto>("{\"tip\":{\"data\":[" + string.Join(",", tips.GroupBy(tip => tip.Type).Select(kind =>
             $$"""{"tip_type":{{(int)kind.Key}},"list":[{{string.Join(",", kind.Select(tip =>
@@ -223,6 +260,42 @@ public sealed class SceneCoverTests : UiStage
         Assert.InRange(cover.RenderQueue, black.renderQueue + 1, ZunaErrorUtility.ERROR_WINDOW_RENDER_QUEUE - 1);
         var plate = AssetLoadingManager.Current!.Owner.Get<Panel>()!;
         Assert.True((plate.RenderQueue, plate.Depth).CompareTo((cover.RenderQueue, cover.Depth)) > 0, "the gauge lies under the cover");
+    }
+
+    [Fact]
+    public void The_backdrop_plays_its_animation_from_the_start_when_the_cover_comes_up_and_runs_on_through_a_tap_and_while_time_stands()
+    {
+        UseTips(("a", TipType.HINT), ("b", TipType.HINT));
+        SceneLoadingManager.Show();
+        Engine.Step();
+        var cover = SceneLoadingManager.Current!;
+        var backdrop = cover.Background;
+        Assert.True(backdrop.Owner.IsActiveInScene);
+        Engine.Advance(0.5);
+        float before = CoverSkeletons.Played(backdrop, LoadingTips.BACKGROUND_ANIMATION_NAME);
+        Assert.InRange(before, 0.4f, 0.6f);
+
+        // A tap changes the tip over the same night, which is not rewound.
+        Click();
+        Assert.True(CoverSkeletons.Played(backdrop, LoadingTips.BACKGROUND_ANIMATION_NAME) > before);
+        GameTime.Scale = 0;
+        Engine.Advance(0.5);
+        GameTime.Scale = 1;
+        Assert.True(CoverSkeletons.Played(backdrop, LoadingTips.BACKGROUND_ANIMATION_NAME) > before + 0.45f);
+
+        // Taken down, the night goes; put up again, it starts from its first moment.
+        SceneLoadingManager.Hide();
+        Assert.False(backdrop.Owner.IsActiveInScene);
+        SceneLoadingManager.Show();
+        Engine.Step();
+        Assert.True(backdrop.Owner.IsActiveInScene);
+        Assert.InRange(CoverSkeletons.Played(backdrop, LoadingTips.BACKGROUND_ANIMATION_NAME), 0, 0.05f);
+
+        // A still of the last frame covers the screen without it.
+        SceneLoadingManager.Hide();
+        SceneLoadingManager.ShowCapture();
+        Engine.Step();
+        Assert.False(backdrop.Owner.IsActiveInScene);
     }
 
     static T Find<T>(Component cover, string name) where T : Component => cover.Owner.Placement.FindDeep(name)!.Owner.Get<T>()!;

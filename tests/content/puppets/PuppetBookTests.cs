@@ -22,7 +22,7 @@ public sealed class PuppetBookTests
         { "gacha_card", "animation", 0 }, { "gacha_loading", "animation", 0 },
         { "training_start", "animation", 0 }, { "training_complete_light", "animation", 0 }, { "training_complete_heart", "animation", 0 },
         { "training_complete_levelup", "animation", 0 }, { "training_cheer", "10min", 0 }, { "training_cheer", "10h", 0 }, { "training_finish", "finish", 0 },
-        { "member-evolution", "nomal", 6 }, { "title_logo", "animation", 0 },
+        { "member-evolution", "nomal", 6 }, { "title_logo", "animation", 0 }, { "network_loading", "animation", 0 }, { "loading_background", "animation", 0 },
     };
 
     [Theory]

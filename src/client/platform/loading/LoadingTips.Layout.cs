@@ -18,7 +18,7 @@ public sealed partial class LoadingTips
     internal const int RenderQueue = ZunaDisplayChanger.FADE_RENDER_QUEUE + 50;
 
     /// <summary>
-    /// The night with its rising glows, a paper card for a hint and a picture for a comic or an illustration; the card stands clear of
+    /// The night over the valley with its rising glows, a paper card for a hint and a picture for a comic or an illustration; the card stands clear of
     /// the download gauge below it.
     /// </summary>
     [Template(SceneLoadingManager.PREFAB_PATH)]
@@ -30,7 +30,9 @@ public sealed partial class LoadingTips
         var screen = Box(Places.ScreenWidth, Places.ScreenHeight, "Screen");
         screen.Placement.SetParent(root.Placement, keepWorld: false);
 
-        c.backgroundSpine = LoadingBackdrop.Make();
+        // The night goes on while the game's time stands still, as the cover does.
+        c.backgroundSpine = NetworkLoading.Spine(BACKGROUND_SPINE_PATH, "Background");
+        c.backgroundSpine.UsesRealTime = true;
         c.backgroundSpine.Owner.Active = false;
         c.texture = Make("Texture", new Picture { Width = Places.ScreenWidth, Height = Places.ScreenHeight });
         c.texture.Owner.Active = false;
@@ -53,7 +55,7 @@ public sealed partial class LoadingTips
         c._collider.IsEnabled = false;
         c.eventListener = PointerListener.On(tapArea.Owner);
 
-        screen.Holding(c.backgroundSpine.Owner.Get<Widget>()!, c.texture, c.tipContainer, comic, illustration, tapArea);
+        screen.Holding(c.backgroundSpine, c.texture, c.tipContainer, comic, illustration, tapArea);
         return root;
     }
 

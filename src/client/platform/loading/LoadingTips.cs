@@ -8,10 +8,17 @@ namespace Loading;
 /// The cover over a change of scene: a tip of the tips table (a hint, a comic or an illustration) over a night backdrop, or a still
 /// of the last frame. A tap shows another tip, only hints while the download gauge is up.
 /// </summary>
+[ShowsPuppet(BACKGROUND_SPINE_PATH, BACKGROUND_ANIMATION_NAME)]
 public sealed partial class LoadingTips : ComponentExtend
 {
     /// <summary>The screen height that the backdrop was drawn for.</summary>
     public const float BASE_HEIGHT = 1136;
+
+    /// <summary>The backdrop's skeleton, built in, as the first change of scene comes before any download.</summary>
+    public const string BACKGROUND_SPINE_PATH = "Prefabs/Spine/loading_background";
+
+    /// <summary>The backdrop's one animation, which loops from the moment the cover first shows.</summary>
+    public const string BACKGROUND_ANIMATION_NAME = "animation";
 
     [Filled] SceneObject comicContainer = null!;
     [Filled] TextureAssetLoader comicTex = null!;
@@ -25,13 +32,16 @@ public sealed partial class LoadingTips : ComponentExtend
     [Filled] Picture texture = null!;
     [Filled] HitBox _collider = null!;
     [Filled] PointerListener eventListener = null!;
-    [Filled] LoadingBackdrop backgroundSpine = null!;
+    [Filled] Puppet backgroundSpine = null!;
 
     bool initialized;
     bool isSetuping;
 
     /// <summary>Whether the cover shows now.</summary>
     public bool isSetup { get; private set; }
+
+    /// <summary>The backdrop's skeleton.</summary>
+    public Puppet Background => backgroundSpine;
 
     /// <summary>The tip on show, or null for a still or none.</summary>
     public TipInfo? ShownTip { get; private set; }
@@ -60,7 +70,7 @@ public sealed partial class LoadingTips : ComponentExtend
     {
         if (!tapChange)
         {
-            backgroundSpine.Rewind();
+            NetworkLoading.Rewind(backgroundSpine);
             backgroundSpine.Owner.Active = true;
         }
         _collider.IsEnabled = true;
