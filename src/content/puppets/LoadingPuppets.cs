@@ -47,7 +47,11 @@ static class LoadingPuppets
     }
 
     /// <summary>How lit a lamp is at a moment of the round: the lit one whole, the two behind it fading, the rest a glimmer.</summary>
-    static float Lit(float time, int lamp) => ((int)MathF.Round(time / Beat) % 8 - lamp + 8) % 8 switch { 0 => 1, 1 => 0.75f, 2 => 0.5f, _ => 0.3f };
+    static float Lit(float time, int lamp)
+    {
+        int behind = ((int)MathF.Round(time / Beat) % 8 - lamp + 8) % 8;
+        return behind switch { 0 => 1, 1 => 0.75f, 2 => 0.5f, _ => 0.3f };
+    }
 
     const float Width = Places.ScreenWidth, Height = LoadingTips.BASE_HEIGHT;
     const float RiseSeconds = 6, Bottom = -Height / 2 + 120, RiseHeight = 900;
@@ -60,7 +64,7 @@ static class LoadingPuppets
     /// </summary>
     static PuppetDesign Backdrop()
     {
-        var glows = Enumerable.Range(0, GlowCount).Select(i => (Index: i, Lane: -270 + i * 67f, Side: 40 + i * 37 % 50, Phase: i * 0.37f % 1)).ToList();
+        var glows = Enumerable.Range(0, GlowCount).Select(i => (Index: i, Lane: -270 + i * 67f, Side: 40 + i * 37 % 50, Phase: (0.05f + i * 0.37f) % 1)).ToList();
         var stars = new (float X, float Y, float Size, float Phase)[]
         {
             (-250, 470, 22, 0.1f), (-120, 520, 16, 0.55f), (30, 440, 20, 0.3f), (170, 500, 26, 0.8f), (260, 390, 16, 0.45f),

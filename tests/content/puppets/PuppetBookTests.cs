@@ -86,6 +86,37 @@ public sealed class PuppetBookTests
     }
 
     /// <summary>
+    /// The covers' skeletons loop for as long as they show: the request spinner lights one lamp after another, clockwise from the
+    /// top, with a dimmer tail behind it, and the night's every track ends where it began, so that no round starts with a jump.
+    /// </summary>
+    [Fact]
+    public void The_spinner_lights_its_lamps_in_turn_clockwise_and_the_covers_loop_without_a_seam()
+    {
+        var spinner = Designs.Single(design => design.Name == "network_loading");
+        var turn = Assert.Single(spinner.Rig.Animations);
+        var lamps = spinner.Rig.Bones.Where(bone => bone.Name.StartsWith("lamp", StringComparison.Ordinal)).ToList();
+        Assert.Equal(8, lamps.Count);
+        float Alpha(string slot, float time) => turn.Tracks.Single(track => track.Path == slot && track.Property == "alpha").Sample(time).X;
+        for (int step = 0; step < 8; step++)
+        {
+            float time = step * turn.Length / 8 + 0.01f;
+            var lit = Assert.Single(lamps, lamp => Alpha(lamp.Name, time) == 1);
+            Assert.Equal(lamps[step], lit);
+            Assert.True(Alpha(lamps[(step + 7) % 8].Name, time) is > 0.3f and < 1, "the lamp behind the lit one keeps some light");
+            Assert.True(lamps.Where(lamp => lamp != lit).All(lamp => Alpha(lamp.Name, time) >= 0.3f), "every lamp keeps a glimmer");
+        }
+        Assert.True(MathF.Abs(lamps[0].Position.X) < 0.01f && lamps[0].Position.Y > 0 && lamps[1].Position.X > 0, "the first lamp stands at the top, the second to its right");
+
+        foreach (var design in Designs.Where(design => design.Name is "network_loading" or "loading_background"))
+        {
+            Assert.True(design.Loops && design.PlaysAtOnce.Length > 0, $"{design.Name} plays round and round from its first showing");
+            var clip = Assert.Single(design.Rig.Animations);
+            foreach (var track in clip.Tracks)
+                Assert.True(Vector4.Distance(track.Sample(0), track.Sample(clip.Length)) < 0.02f, $"{design.Name}: {track.Path} {track.Property} jumps as a round starts");
+        }
+    }
+
+    /// <summary>
     /// The yard plays the end of a practice's bursts together, each at its own place; their words must not cover one another, and
     /// they land from larger than their size, which must not carry them past a side of the screen while they show.
     /// </summary>
