@@ -14,36 +14,40 @@ static class LoadingPuppets
     const float Beat = 0.1f, Round = Beat * 8;
 
     /// <summary>
-    /// Eight lamps round a ring under a soft halo: a lit one runs round from the top clockwise, a step each tenth of a second, the two
-    /// behind it dimming as a tail, for as long as it is shown.
+    /// Eight lamps round a ring on a soft shade of night, so that it reads over the bright dusk of the title as well as over a screen:
+    /// a lamp lit gold runs round from the top clockwise, a step each tenth of a second, the two behind it dimming as a tail, and a
+    /// warm halo breathes behind them, for as long as it is shown.
     /// </summary>
     static PuppetDesign Spinner()
     {
-        var dot = PuppetArt.Dot();
         // Clockwise from the top: the circle's points go the other way round.
         var lamps = Around(8, 34).Select(l => (l.Index, X: -l.X, l.Y)).ToList();
         var steps = Enumerable.Range(0, 9).Select(i => i * Beat).ToArray();
+        const float Side = 18;
         var rig = new PuppetRig
         {
             Bones = [Bone("root"), Bone("halo", "root"), .. lamps.Select(l => Bone($"lamp{l.Index}", "root", l.X, l.Y))],
             Slots =
             [
-                Light("halo", "halo", Glow(150, 150), Warm),
-                .. lamps.Select(l => new RigSlot($"lamp{l.Index}", $"lamp{l.Index}", Pic(dot, 24, 24)) { Color = Palette.Lamp }),
+                new RigSlot("shade", "root", Glow(190, 190)) { Color = Palette.Abyss with { A = 0.55f } },
+                Light("halo", "halo", Glow(130, 130), Warm),
+                .. lamps.Select(l => new RigSlot($"lamp{l.Index}", $"lamp{l.Index}", new PuppetPicture { Sprite = SpriteNames.Dot, Size = new(Side, Side) })),
+                .. lamps.Select(l => new RigSlot($"lamp{l.Index}Lit", $"lamp{l.Index}", new PuppetPicture { Sprite = SpriteNames.DotLit, Size = new(Side, Side) })),
             ],
             Animations =
             [
                 new MotionClip(NetworkLoading.ANIMATION_NAME,
                 [
-                    PuppetKeys.Fade("halo", KeyBlend.Smooth, (0, 0.22f), (Round / 2, 0.34f), (Round, 0.22f)),
+                    PuppetKeys.Fade("halo", KeyBlend.Smooth, (0, 0.3f), (Round / 2, 0.45f), (Round, 0.3f)),
                     PuppetKeys.Grow("halo", KeyBlend.Smooth, (0, 0.92f), (Round / 2, 1.04f), (Round, 0.92f)),
-                    // Each lamp holds its light for a whole step, as a lamp lit in turn does.
+                    // Each lamp holds its light for a whole step, as a lamp lit in turn does; the lit one stands a little larger.
                     .. lamps.Select(l => PuppetKeys.Fade($"lamp{l.Index}", KeyBlend.Step, [.. steps.Select(t => (t, Lit(t, l.Index)))])),
-                    .. lamps.Select(l => PuppetKeys.Grow($"lamp{l.Index}", KeyBlend.Step, [.. steps.Select(t => (t, Lit(t, l.Index) == 1 ? 1.2f : 1))])),
+                    .. lamps.Select(l => PuppetKeys.Fade($"lamp{l.Index}Lit", KeyBlend.Step, [.. steps.Select(t => (t, Lit(t, l.Index) == 1 ? 1f : 0))])),
+                    .. lamps.Select(l => PuppetKeys.Grow($"lamp{l.Index}", KeyBlend.Step, [.. steps.Select(t => (t, Lit(t, l.Index) == 1 ? 1.15f : 1))])),
                 ], Round),
             ],
         };
-        return new PuppetDesign(NetworkLoading.SPINE_PATH, rig) { PlaysAtOnce = NetworkLoading.ANIMATION_NAME, Loops = true, Extent = new(160, 160) };
+        return new PuppetDesign(NetworkLoading.SPINE_PATH, rig) { PlaysAtOnce = NetworkLoading.ANIMATION_NAME, Loops = true, Extent = new(200, 200) };
     }
 
     /// <summary>How lit a lamp is at a moment of the round: the lit one whole, the two behind it fading, the rest a glimmer.</summary>

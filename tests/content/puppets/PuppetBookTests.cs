@@ -102,6 +102,7 @@ public sealed class PuppetBookTests
             float time = step * turn.Length / 8 + 0.01f;
             var lit = Assert.Single(lamps, lamp => Alpha(lamp.Name, time) == 1);
             Assert.Equal(lamps[step], lit);
+            Assert.Equal(lit, Assert.Single(lamps, lamp => Alpha(lamp.Name + "Lit", time) > 0));
             Assert.True(Alpha(lamps[(step + 7) % 8].Name, time) is > 0.3f and < 1, "the lamp behind the lit one keeps some light");
             Assert.True(lamps.Where(lamp => lamp != lit).All(lamp => Alpha(lamp.Name, time) >= 0.3f), "every lamp keeps a glimmer");
         }
