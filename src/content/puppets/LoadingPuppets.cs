@@ -60,6 +60,7 @@ static class LoadingPuppets
     const float Width = Places.ScreenWidth, Height = LoadingTips.BASE_HEIGHT;
     const float RiseSeconds = 6, Bottom = -Height / 2 + 120, RiseHeight = 900;
     const int GlowCount = 9;
+    static readonly Vector2 Reach = new(Width * 1.25f, Height * 1.1f);
 
     /// <summary>
     /// The night over a valley: a sky that pales towards the hills, stars that twinkle, the glow of the town below the ridge, and lantern
@@ -85,13 +86,13 @@ static class LoadingPuppets
             ],
             Slots =
             [
-                // Wider and taller than the screen it was drawn for, so that no edge shows on a screen of another shape.
-                new RigSlot("night", "sky", new PuppetPicture { Sprite = SpriteNames.Plain, Size = new(Width * 3, Height * 2) }) { Color = Palette.Abyss },
-                new RigSlot("dusk", "sky", Pic(Sky(), Width * 3, Height)),
+                // A little wider and taller than the screen it was drawn for, so that no edge shows on a screen a little of another shape.
+                new RigSlot("night", "sky", new PuppetPicture { Sprite = SpriteNames.Plain, Size = new(Reach.X, Reach.Y) }) { Color = Palette.Abyss },
+                new RigSlot("dusk", "sky", Pic(Sky(), Reach.X, Height)),
                 .. stars.Select((s, i) => new RigSlot($"star{i}", $"star{i}", Pic(star, s.Size, s.Size)) { Glows = true, Color = White with { A = 0.5f } }),
                 Light("townGlow", "town", Glow(Width * 1.6f, 360), Palette.Lamp),
                 .. glows.Select(g => Light($"glow{g.Index}", $"glow{g.Index}", Glow(g.Side, g.Side), Palette.Lamp)),
-                new RigSlot("ridge", "hills", Pic(Hills(), Width * 1.25f, 360)),
+                new RigSlot("ridge", "hills", Pic(Hills(), Reach.X, 360)),
             ],
             Animations =
             [
@@ -104,7 +105,7 @@ static class LoadingPuppets
                 ], RiseSeconds),
             ],
         };
-        return new PuppetDesign(LoadingTips.BACKGROUND_SPINE_PATH, rig) { PlaysAtOnce = LoadingTips.BACKGROUND_ANIMATION_NAME, Loops = true, Extent = new(Width, Height) };
+        return new PuppetDesign(LoadingTips.BACKGROUND_SPINE_PATH, rig) { PlaysAtOnce = LoadingTips.BACKGROUND_ANIMATION_NAME, Loops = true, Extent = Reach };
     }
 
     /// <summary>
