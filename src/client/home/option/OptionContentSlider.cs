@@ -42,6 +42,9 @@ public sealed partial class OptionContentSlider : OptionContentBase
 
     public void SetTitleType(ZunaLabelColor.ColorType type) => _title.Owner.Get<ZunaLabelColor>()?.UpdateColorType(type, false);
 
+    /// <summary>Takes the row's slider's value, as its change notification does.</summary>
+    public void OnChange() => OnChange(_slider);
+
     void OnChange(ProgressBar notifying)
     {
         _currentValue = notifying.Value;

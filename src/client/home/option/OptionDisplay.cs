@@ -208,7 +208,6 @@ public sealed partial class OptionDisplay : HomeDisplayBase
 
     void _ShowAlertConfirmWindow(IDisplayChangeParameter? param, Action? callback)
     {
-        var target = manager.targetState;
         var popup = ZunaCommonWindowBase.CreateCommonWindow(Owner);
         popup.SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("option.change_scene_alert.title"))
@@ -216,16 +215,17 @@ public sealed partial class OptionDisplay : HomeDisplayBase
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_CANCEL, () => popup.Close())
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_OK, () =>
             {
-                _SwitchCroutine(target, param, callback);
+                _SwitchCroutine(param, callback);
                 popup.Close();
             });
         popup.Open();
     }
 
-    void _SwitchCroutine(HomeSceneManager.DisplayState target, IDisplayChangeParameter? param, Action? callback)
+    /// <summary>Goes on to the display that the shell was last asked for, dropping the unsaved changes.</summary>
+    void _SwitchCroutine(IDisplayChangeParameter? param, Action? callback)
     {
         manager.SwitchCancelAction = null;
-        manager.SwitchDisplayBlack(target, param, callback, false);
+        manager.SwitchDisplayBlack(manager.targetState, param, callback, false);
     }
 
     static SceneObject UIRoot() => ScreenManager.GetUIRootObject()!;
