@@ -1,4 +1,5 @@
 using Halden;
+using Home.Character;
 using Network;
 
 namespace Home.Tutorial;
@@ -123,7 +124,7 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
     /// <summary>One keeper: her model in the lowest free slot, her idle motion, her spot.</summary>
     IEnumerator SetCharacterModel(int index, string characterId)
     {
-        var parts = HomeSceneManager.ModelParts(characterId);
+        var set = new CharacterModelSet().CreateModelSetBase(characterId);
         var characters = CharacterManager.Instance;
         int slot = characters.GetFreeModelIndex();
         _characterModelIndexDic[characterId] = slot;
@@ -133,7 +134,10 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
         MotionDefine? idle = null;
         var loader = Owner.Add<AssetLoader>();
         loader.LoadMainAsset<MotionDefine>(ZunaResourceDefine.Motion.GetCharaTop(characterId), (ok, motion) => (motionDone, idle) = (true, ok ? motion : null));
-        characters.UpdateModel(slot, parts, _ => modelDone = true, null);
+        if (set.Body is { } body && set.Face is { } face)
+            characters.UpdateHumanModel(slot, body, face, set.Hair, set.Accessaries, _ => modelDone = true, null);
+        else // a keeper without default dresses in the master stands in her standard parts
+            characters.UpdateModel(slot, HomeSceneManager.ModelParts(characterId), _ => modelDone = true, null);
         while (!motionDone || !modelDone)
             yield return null;
         _characterIdleMotionDic[index] = idle;
