@@ -207,6 +207,7 @@ public sealed class TrainingMenuSelectUIView : TrainingTopViewBase
         _characterList.OnReleaseHandler = OnReleaseAction;
         _characterList.OnDragDropStartHandler = OnThumbnailDragDropStartAction;
         _characterList.OnDragDropReleaseHandler = OnThumbnailReleaseAction;
+        _startButton.Owner.Active = true;
         _startButton.Initialize(3);
         _startButton.enabledCollider = false;
         _startButton.onClick = OnStartButtonClickACtion;
