@@ -184,7 +184,8 @@ public sealed partial class EndContentMapDisplay
         o._gauge = gauge.Owner.Get<ProgressBar>()!;
         var receive = Button(ButtonStyle.Primary, ButtonSize.Small, Localize.Get("ec.map.mission.cell.receive"), null, 120, "ReceiveButton");
         o._receiveButton = receive.Owner.Add<ZunaButtonBase>();
-        o._buttonLabel = receive.Owner.GetInChildren<Label>();
+        // The label carries its key as the template's text; the row takes the label and sets its text by the mission's kind.
+        UILocalizeUtil.SetLocalize(receive.Owner.GetInChildren<Label>()!, "ec.map.mission.cell.receive");
         o._arrowIcon = Image(SpriteNames.Icon("next"), 30, 30, "Arrow");
         o._clearIcon = Image(SpriteNames.Icon("check"), 56, 56, "Clear");
         o._lockedScreen = QuestSelectAreaRealCell.LockVeil(CellWidth, CellHeight, -200, 60);

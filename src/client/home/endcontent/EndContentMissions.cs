@@ -89,7 +89,7 @@ public sealed class EndContentMissionOverView : ComponentExtend, IEndContentMiss
     [Filled] public ZunaButtonBase _receiveButton = null!;
     [Filled] public ZunaButtonBase _missionButton = null!;
     [Filled] public ListCellLockedScreen _lockedScreen = null!;
-    [Filled] public Label? _buttonLabel;
+    public Label? _buttonLabel;
     public Action? onClickMission, onClickReceive;
     ZunaThumbnailController? _thumb;
 
@@ -99,6 +99,10 @@ public sealed class EndContentMissionOverView : ComponentExtend, IEndContentMiss
     {
         _receiveButton.onClick = () => onClickReceive?.Invoke();
         _missionButton.onClick = () => onClickMission?.Invoke();
+        // The receive label's text is set by the mission's kind, so the label must not follow a key of its own.
+        _buttonLabel ??= _receiveButton.Owner.GetInChildren<Label>(includeInactive: true);
+        if (_buttonLabel?.Owner.Get<LocalizedText>() is { } localized)
+            Life.DestroyNow(localized);
     }
 
     public void Enable(EndContentMissionInfo mission)

@@ -68,6 +68,17 @@ public sealed class EndContentMapTests : IDisposable
         Assert.Equal(missionId == "later", row._lockedScreen.root.Active);
     }
 
+    // The template's label follows its key; a row of items to hand in says so, and keeps saying so when the texts are read again.
+    [Fact]
+    public void A_hand_in_rows_receive_label_keeps_its_own_text_when_the_texts_change()
+    {
+        Progress("{'ec_mission_id':'bones','progress':3}");
+        var row = Row("bones");
+        TextDictionary.LoadTable("");
+        Assert.Equal(Localize.Get("ec.map.mission.cell.receive.item"), row._buttonLabel!.Text);
+        Assert.Null(row._buttonLabel.Owner.Get<LocalizedText>());
+    }
+
     [Fact]
     public void The_panel_counts_received_missions_for_its_completion_which_only_the_challenged_stage_may_start()
     {
