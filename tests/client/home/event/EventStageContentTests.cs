@@ -160,6 +160,18 @@ public sealed class EventStageContentTests : IDisposable
         Assert.Equal(SelectState.STAGE, host.currentState);
         Assert.Contains(host.Owner.GetAllInChildren<ZunaCommonWindowBase>(), window => window.windowMessage?.Text == Texts.Of("home.quest.term_expired.message"));
     }
+    // Back to the event list, nothing of the event left chosen: its area, status, stage and a harder difficulty are all dropped.
+    [Fact]
+    public void GoingBackToTheEventListForgetsTheEventStageAndDifficulty()
+    {
+        Enter("f1");
+        host.selectedDifficulty = Difficulty.HARD;
+        host.ResetArea();
+        world.Engine.Advance(2);
+        Assert.Equal((SelectState.AREA, null, null, null, Difficulty.NORMAL),
+            (host.currentState, host.selectedAreaId, host.selectedStageId, host.eventStatus, host.selectedDifficulty));
+    }
+
     // A winner's name is white over a big boss's ember background and grey over any other event's stage.
     [Theory]
     [InlineData(true, ZunaLabelColor.ColorType.NORMAL_WHITE1)]

@@ -213,6 +213,7 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
         if (!isSwitchable)
             return;
         (selectedAreaId, selectedStageId, selectedEventInfo, eventStatus) = (null, null, null, null);
+        selectedDifficulty = Difficulty.NORMAL;
         ChangeContent(SelectState.AREA);
     }
 
