@@ -49,6 +49,7 @@ public sealed class EventRewardContent : BattleRankingReward
         int score = status?.score ?? 0;
         for (int i = 0; i < (status?.scoreRewards.Count ?? 0); i++)
             scoreRewards.Add(new AchievementRewardVirtualCell(i, status!.scoreRewards[i], score, true));
+        startIndex = scoreRewards.FindLastIndex(cell => cell.scoreReward!.requiredScore <= score);
 
         yield return StartRoutine(StageGradeRewards.Load(battleSettingDisplay.selectedAreaId, gradeRewards));
     }
