@@ -76,6 +76,13 @@ public partial class TowerSettingDisplay : BattleSettingDisplayBase
         [SelectState.WINNER_DECK] = winnerDeck,
     };
 
+    /// <summary>The cyber panel waits hidden until a panel that stands over it is shown.</summary>
+    public override void BattleSettingOnStart()
+    {
+        if (cyberPanelBg != null)
+            cyberPanelBg.Active = false;
+    }
+
     /// <summary>
     /// The floors, unless a parameter that names a tower asks for another panel; from it the stage, the deck and the winner. Its area,
     /// difficulty and supporter are not taken: the tower names its area, and it has no supporter.
