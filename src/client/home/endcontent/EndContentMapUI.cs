@@ -170,6 +170,7 @@ public sealed class EndContentMapUI : ComponentExtend
         {
             light = Templates.Instantiate<EndContentMapLoadLight>(_lightPrefab);
             light.Owner.Placement.SetParent(_lightContainer.Placement, keepWorld: false);
+            light.Owner.SetLayerDeep(Owner.Layer);
             light.Owner.Name = "RoadLight" + _reservedLoadLights.Count;
             _reservedLoadLights.Add(light);
         }
