@@ -87,5 +87,15 @@ public sealed class HeaderAndPopupTests : UiStage
         Assert.False(plain.staminaLabel.Owner.Active);
         Assert.Equal(Texts.Of("game.dropout.return_stamina_key.190", 10, 1), both.staminaLabel.Text);
         Assert.Equal(60, both.Height - plain.Height);
+        // Without the line the question hangs from the line's own anchors, and so stands where the line would.
+        foreach (var (edge, line) in new[] { (plain.confirmLabel.TopAnchor, plain.staminaLabel.TopAnchor), (plain.confirmLabel.BottomAnchor, plain.staminaLabel.BottomAnchor) })
+            Assert.Equal((line.Target, line.Relative, line.Offset), (edge.Target, edge.Relative, edge.Offset));
+        plain.confirmLabel.UpdateAnchors();
+        plain.staminaLabel.UpdateAnchors();
+        Assert.Equal(plain.staminaLabel.LocalRect, plain.confirmLabel.LocalRect);
+        Assert.Equal(plain.staminaLabel.Placement.LocalPosition, plain.confirmLabel.Placement.LocalPosition);
+        both.confirmLabel.UpdateAnchors();
+        both.staminaLabel.UpdateAnchors();
+        Assert.True(both.confirmLabel.Placement.LocalPosition.Y > both.staminaLabel.Placement.LocalPosition.Y);
     }
 }

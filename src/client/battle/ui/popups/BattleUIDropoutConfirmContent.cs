@@ -43,7 +43,8 @@ public sealed partial class BattleUIDropoutConfirmContent : ComponentExtend, IBa
         if (stamina < 1 && key < 1)
         {
             staminaLabel.Owner.Active = false;
-            confirmLabel.Placement.LocalPosition = confirmLabel.Placement.LocalPosition with { Y = (confirmLabel.Placement.LocalPosition.Y + staminaLabel.Placement.LocalPosition.Y) / 2 };
+            confirmLabel.TopAnchor.CopyFrom(staminaLabel.TopAnchor);
+            confirmLabel.BottomAnchor.CopyFrom(staminaLabel.BottomAnchor);
             return;
         }
         staminaLabel.Text = stamina >= 1 && key >= 1 ? Localize.Get("game.dropout.return_stamina_key.190", stamina, key)

@@ -31,7 +31,17 @@ public sealed partial class BattleUIDropoutConfirmContent
 {
     const int _WIDTH = 500;
 
-    /// <summary>What was found, the question, and the line of what comes back; the window's buttons answer it.</summary>
+    // The line of what comes back has the room at the foot that the content grows by, clear of the buttons' rule; the question
+    // stands between it and the well.
+    const int _LINE_FOOT = 12;
+    const int _LINE_ROOM = 60;
+    const int _AREA_TOP = 6;
+    const int _QUESTION_TOP = _AREA_TOP + 118 + 4;
+
+    /// <summary>
+    /// What was found, the question, and the line of what comes back; the window's buttons answer it. The three hang from the
+    /// content's edges, so that the question can take the line's anchors when there is no line.
+    /// </summary>
     [Template(_PREFAB_PATH)]
     internal static SceneObject Layout(BattleUIDropoutConfirmContent c)
     {
@@ -39,8 +49,15 @@ public sealed partial class BattleUIDropoutConfirmContent
         c._dropRewardArea = area;
         c.confirmLabel = Text(TextStyle.Body, Localize.Get("game.dropout_message"), width: _WIDTH - 40, lines: 2, align: TextAlign.Centre, name: "Confirm");
         c.staminaLabel = Text(TextStyle.Gain, width: _WIDTH - 40, align: TextAlign.Centre, name: "Stamina");
-        return Box(_WIDTH, 210, "BattleUIDropoutConfirmContent").Holding(
-            area.Owner.Get<Widget>()!.At(0, 40), c.confirmLabel.At(0, -58), c.staminaLabel.At(0, -100)).Owner;
+        var box = Box(_WIDTH, _QUESTION_TOP + _LINE_FOOT + _LINE_ROOM, "BattleUIDropoutConfirmContent");
+        var well = area.Owner.Get<Widget>()!;
+        box.Holding(well.At(0, 0), c.confirmLabel.At(0, 0), c.staminaLabel.At(0, 0));
+        well.TopAnchor.Set(box.Placement, 1, -_AREA_TOP);
+        c.confirmLabel.TopAnchor.Set(box.Placement, 1, -_QUESTION_TOP);
+        c.confirmLabel.BottomAnchor.Set(box.Placement, 0, _LINE_FOOT + _LINE_ROOM);
+        c.staminaLabel.TopAnchor.Set(box.Placement, 0, _LINE_FOOT + _LINE_ROOM);
+        c.staminaLabel.BottomAnchor.Set(box.Placement, 0, _LINE_FOOT);
+        return box.Owner;
     }
 }
 
