@@ -607,6 +607,8 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             else
             {
                 Life.Destroy(_modelManager.Owner);
+                // The favourites' models go with the room: kept hidden under the screens that follow, they would only add their
+                // meshes and textures to those screens' own, and the room builds them again on its next visit.
                 manager.DestroyCharacterModels();
             }
             _modelManager = null;
