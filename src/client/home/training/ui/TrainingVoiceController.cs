@@ -36,7 +36,9 @@ public sealed class TrainingVoiceController : ComponentExtend
     /// <summary>The line has popped up and stands until a touch or its time closes it.</summary>
     public bool IsShowingText => !_existing && !_finished && !_textCompleted && Placement.LocalScale.X > 0;
 
-    protected override void OnFirstFrame()
+    // Set up as it is made: its maker hands it the line in the same step, and a set-up at the first frame would come after that and
+    // undo what the line found (a line without sound, or none at all), leaving the balloon up until a touch.
+    protected override void OnCreated()
     {
         Placement.LocalScale = _startScale;
         _existing = true;
