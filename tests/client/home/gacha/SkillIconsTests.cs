@@ -82,6 +82,11 @@ public sealed class SkillIconsTests : IDisposable
         Assert.False(popup.Owner.Active);
         Assert.Same(home, icon.Placement.Parent);
         Assert.Equal(1, closed);
+
+        // The top closes the popup at every drag of its panel, also in the middle of a swipe that holds its input: a popup that is
+        // not open gives nothing back.
+        popup.ClosePopup();
+        Assert.Equal(1, closed);
     }
 
     [Theory]

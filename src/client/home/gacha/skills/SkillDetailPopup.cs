@@ -25,7 +25,7 @@ public sealed partial class SkillDetailPopup : ComponentExtend
     /// <summary>Whether the box stands next to the held icon, above or below it; otherwise where it was put.</summary>
     public bool EnableTrackIcon { get; set; }
 
-    /// <summary>Runs each time the popup closes.</summary>
+    /// <summary>Runs each time the open popup closes.</summary>
     public Action? OnCloseWindow { get; set; }
 
     public bool isShowing => _isShowing;
@@ -54,6 +54,7 @@ public sealed partial class SkillDetailPopup : ComponentExtend
         _isShowing = true;
     }
 
+    /// <summary>Closes the popup; its owner hears of it only when it was open.</summary>
     public void ClosePopup()
     {
         if (_selectButton != null)
@@ -62,7 +63,10 @@ public sealed partial class SkillDetailPopup : ComponentExtend
                 _selectButton.RestoreParent();
             _selectButton = null;
         }
-        OnCloseWindow?.Invoke();
+        // The top closes the popup at every drag of its panel and at each way in: told then, it took its input back in the middle of
+        // a swipe or of a card's change, when the popup had never opened.
+        if (_isShowing)
+            OnCloseWindow?.Invoke();
         _isShowing = false;
         _baseScreen.IsEnabled = false;
         Owner.Active = false;

@@ -273,15 +273,14 @@ public sealed partial class GachaDisplay : HomeDisplayBase
             manager.ui.backButton.ClickOverrideAction = null;
         while (!_isCharacterInitialized)
             yield return null;
+        if (_cardCharaIndex != -1 && CharacterManager.HasInstance)
+            CharacterManager.Instance.DestroyCharacter(_cardCharaIndex);
+        _cardCharaIndex = -1;
     }
 
     protected override void OnHomeDisableComplete()
     {
-        // The keeper and the backdrop behind her go once the screen is black: taken down in the step before, while the screen still
-        // showed, she vanished and the backdrop went dark for a moment before the way to the draw's presentation covered them.
-        if (_cardCharaIndex != -1 && CharacterManager.HasInstance)
-            CharacterManager.Instance.DestroyCharacter(_cardCharaIndex);
-        _cardCharaIndex = -1;
+        // The backdrop is given back to the next screen once this one is black, so that it never goes dark under the panel.
         if (manager.ui is { } ui)
             ui.background.SetTransparent(false);
         else if (GameCameraController.HasInstance)
