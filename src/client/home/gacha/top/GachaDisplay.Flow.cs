@@ -150,12 +150,13 @@ public sealed partial class GachaDisplay
     {
         if (_viewType != ViewType.GACHA_LIST)
             return;
-        if (direction == InputManager.Direction.RIGHT && CanMovePrevious)
+        // The swipe is heard on the list at every flick; the move itself asks for a ready screen and a neighbour.
+        if (direction == InputManager.Direction.RIGHT)
         {
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.SWIPE);
             _MoveGachaRight();
         }
-        else if (direction == InputManager.Direction.LEFT && CanMoveNext)
+        else if (direction == InputManager.Direction.LEFT)
         {
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.SWIPE);
             _MoveGachaLeft();
