@@ -107,6 +107,7 @@ sealed class ArenaBattles
             gain_up = IsGainUp(rival, GainUpBorder(call, deck)),
         };
         call.Player.Set(battle);
+        QuestBattles.KeepAsCurrent(call, request.deck_name);
         call.Player.Set(new ArenaRivals());
         OpenBattle.Start(call, ApiCacheKeyKeyType.ARENA, token);
         var field = call.Content.Server<StageModelRow>().FirstOrDefault(row => row.is_arena_model);

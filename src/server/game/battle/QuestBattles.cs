@@ -93,6 +93,7 @@ sealed class QuestBattles
         RaiseByLeader(call, battle, supporter?.Leader?.CardId, answer.waves.Length);
 
         call.Player.Set(battle);
+        KeepAsCurrent(call, request.deck_name);
         call.Player.Get<UserQuestResponseDto>().quest = new()
         {
             stage_id = stage.stage_id,
@@ -214,6 +215,16 @@ sealed class QuestBattles
 
     static bool TermEnded(ConditionDto? condition, ulong now) =>
         (condition?.time ?? []).Any(span => span.type == CalendarConditions.SpanOfServerTime && span.end != 0 && now >= span.end);
+
+    /// <summary>
+    /// The deck that a battle sets out with becomes the player's current one, which every read of the decks names: the screens offer
+    /// it first on the next visit, and the home's reads after a battle would otherwise put the first deck back in its place.
+    /// </summary>
+    internal static void KeepAsCurrent(Call call, string deckName)
+    {
+        if (call.Player.Get<UserDeckResponseDto>().deck is { } decks)
+            decks.current = deckName;
+    }
 
     internal static List<IUserDeckDeckCards> Deck(Call call, string deckName)
     {

@@ -62,6 +62,24 @@ public sealed class QuestBattleTests
     }
 
     [Fact]
+    public async Task The_deck_that_a_battle_sets_out_with_is_the_current_deck_of_every_later_read()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        var decks = (await game.Batch(("userDeck", null, 0)))["userDeck"]!["deck"]!;
+        Assert.Equal("DECK1", decks["current"]!.GetValue<string>());
+        var first = decks["DECK1"]!["cards"]![0]!["main"]!["user_card_id"]!.GetValue<string>();
+        var save = new JsonObject { ["name"] = "DECK2", ["cards"] = new JsonArray(new JsonObject { ["main"] = first, ["sub"] = new JsonArray() }) };
+        await game.Batch(("deckSet", save.ToJsonString(), 0));
+
+        // A start refused leaves the current deck alone; one that sets out makes its deck current, a bout of the arena's too.
+        Assert.Equal("quest.deck.invalid", (await game.TryBatch(null, ("questStart", Start.Replace("DECK1", "DECK3"), 0))).Code);
+        Assert.Equal("DECK1", (await game.Batch(("userDeck", null, 0)))["userDeck"]!["deck"]!["current"]!.GetValue<string>());
+        await game.Batch("start-1", ("questStart", Start.Replace("DECK1", "DECK2"), 0));
+        Assert.Equal("DECK2", (await game.Batch(("userDeck", null, 0)))["userDeck"]!["deck"]!["current"]!.GetValue<string>());
+    }
+
+    [Fact]
     public async Task A_start_sends_the_AI_at_nought_while_the_host_holds_it_so_and_the_tables_again_after()
     {
         await using var host = await TestHost.Start();
