@@ -87,7 +87,8 @@ public sealed partial class ShippedWordsTests
 
     /// <summary>
     /// One name for one thing in everything that a player reads: the Colosseum is not also the Lantern Ring or the ring, the main
-    /// quests are not a road beside the Valley Road, a team is not also a party, and the keepers' stories have no second name.
+    /// quests are not a road beside the Valley Road, a team is not also a party or a deck, and the keepers' stories have no second
+    /// name. The title, the help and the way in of one screen call it alike, and a weapon is called alike wherever it is named.
     /// </summary>
     [Fact]
     public void One_thing_has_one_name()
@@ -97,6 +98,13 @@ public sealed partial class ShippedWordsTests
         var texts = Texts();
         Assert.Equal(["Colosseum", "Team 1", "Keepers' Stories"],
             new[] { texts["ui.help.arena2_help"], string.Format(System.Globalization.CultureInfo.InvariantCulture, texts["home.quest_deck.team_num"], 1), texts["playback.menu.character"] });
+        string[][] alike =
+        [
+            ["ui.header_title.card_deck", "ui.help.team_help", "home.card_top.deck"],
+            ["home.quest_top.icon.event", "ui.help.event_top", "ui.header_title.event_area"],
+            ["common_weapon.satellite", "home.card_deck.recommend.weapon.satellite"],
+        ];
+        Assert.All(alike, keys => Assert.True(keys.All(key => texts[key] == texts[keys[0]]), string.Join(", ", keys.Select(key => $"{key} \"{texts[key]}\""))));
     }
 
     /// <summary>The game's day turns at four on its own clock, UTC+7: a text that says "four in the morning" says whose.</summary>
@@ -119,7 +127,7 @@ public sealed partial class ShippedWordsTests
             $"{story.choice_story_id} names no page of its own (\"{story.notice_id}\")"));
     }
 
-    [GeneratedRegex(@"Lantern Ring|(?-i:\b[Tt]he Ring\b|\bRing (Stall|Medal)|week's ring|ring is being tended)|\bMain Road\b|\bpart(y|ies)\b|\bCharacter Stor(y|ies)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"Lantern Ring|(?-i:\b[Tt]he Ring\b|\bRing (Stall|Medal)|week's ring|ring is being tended)|\bMain Road\b|\bpart(y|ies)\b|\bdecks?\b|\bCharacter Stor(y|ies)\b", RegexOptions.IgnoreCase)]
     private static partial Regex SecondNames();
 
     [GeneratedRegex(@"four\s+in\s+the\s+morning", RegexOptions.IgnoreCase)]

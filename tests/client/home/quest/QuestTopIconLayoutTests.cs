@@ -10,7 +10,7 @@ public sealed class QuestTopIconLayoutTests : UiStage
     public void A_two_line_term_lies_clear_of_the_new_tag()
     {
         var icon = Templates.Instantiate<QuestTopIcon>(QuestTopIcon.PREFAB, Root.Placement);
-        icon.campaign.Text = "Days left: 1\nThe festival is on";
+        icon.campaign.Text = "Days left: 1\nAn event is on";
         icon.newSprite.Owner.Active = true;
         Engine.Step();
 
