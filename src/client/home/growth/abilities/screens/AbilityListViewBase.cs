@@ -185,8 +185,9 @@ public class AbilityListViewBase : ComponentExtend
         });
         area.Active = true;
         view._abilityListPrefab = Templates.Find(AbilityListRealCell.PREFAB_PATH);
-        var nothing = Well(Surface.Paper, 440, 80, "Nothing");
-        nothing.Holding(Text(TextStyle.Label, Localize.Get("ability.list.nothing"), 400, align: TextAlign.Centre, name: "NothingText"));
+        // The notice also tells where abilities come from, for a Warden who holds none yet.
+        var nothing = Well(Surface.Paper, 500, 148, "Nothing");
+        nothing.Holding(Text(TextStyle.Body, Localize.Get("ability.list.nothing"), 460, lines: 4, align: TextAlign.Centre, name: "NothingText"));
         view._nothingNoti = nothing.Owner;
         screen.Holding(stock.At(-Places.ScreenWidth / 2f + Places.RowLeft + 110, rowY), order.At(53, rowY), sort.At(215, rowY), frame,
             view._listTopBorder, view._listBottomBorder, nothing.At(0, (panelTop + panelBottom) / 2));
