@@ -107,6 +107,27 @@ public sealed partial class ShippedWordsTests
         Assert.All(alike, keys => Assert.True(keys.All(key => texts[key] == texts[keys[0]]), string.Join(", ", keys.Select(key => $"{key} \"{texts[key]}\""))));
     }
 
+    /// <summary>
+    /// A keeper's name stands on the story window in one colour, story after story: a line that names no colour takes the window's
+    /// blue, so that she changed colour between one scene and the next.
+    /// </summary>
+    [Fact]
+    public void A_keeper_speaks_under_one_name_colour_in_every_story()
+    {
+        var keepers = Shipped.Rows<CharacterMasterResponseData>("master/character").Select(keeper => keeper.name.ja.Split(' ')[0]).ToHashSet();
+        var lines = Shipped.Files("stories", "*.txt")
+            .SelectMany(story => SpokenLine().Matches(Shipped.ReadText(story)).Select(line => (Story: story, Line: line)))
+            .Select(spoken => (spoken.Story, Speaker: spoken.Line.Groups["name"].Value.Split(' ')[0], Colour: SpokenColour().Match(spoken.Line.Value).Groups["colour"].Value))
+            .ToList();
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Contains(line.Speaker, keepers));
+        var uncoloured = lines.Where(line => line.Colour.Length == 0).Select(line => $"{line.Story}: {line.Speaker}").Distinct().ToList();
+        Assert.Empty(uncoloured);
+        var changing = lines.GroupBy(line => line.Speaker).Where(keeper => keeper.Select(line => line.Colour.ToUpperInvariant()).Distinct().Count() > 1)
+            .Select(keeper => $"{keeper.Key}: {string.Join(", ", keeper.Select(line => line.Colour).Distinct())}").ToList();
+        Assert.Empty(changing);
+    }
+
     /// <summary>The game's day turns at four on its own clock, UTC+7: a text that says "four in the morning" says whose.</summary>
     [Fact]
     public void The_day_turns_at_four_on_a_named_clock()
@@ -129,6 +150,12 @@ public sealed partial class ShippedWordsTests
 
     [GeneratedRegex(@"Lantern Ring|(?-i:\b[Tt]he Ring\b|\bRing (Stall|Medal)|week's ring|ring is being tended)|\bMain Road\b|\bpart(y|ies)\b|\bdecks?\b|\bCharacter Stor(y|ies)\b", RegexOptions.IgnoreCase)]
     private static partial Regex SecondNames();
+
+    [GeneratedRegex(@"^\[message name=(?<name>.+?) actor=[^\]]*\]", RegexOptions.Multiline)]
+    private static partial Regex SpokenLine();
+
+    [GeneratedRegex(@" color=(?<colour>#[0-9A-Fa-f]{6})\b")]
+    private static partial Regex SpokenColour();
 
     [GeneratedRegex(@"four\s+in\s+the\s+morning", RegexOptions.IgnoreCase)]
     private static partial Regex FourInTheMorning();
