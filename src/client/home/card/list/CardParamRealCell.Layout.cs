@@ -25,9 +25,12 @@ public sealed partial class CardParamRealCell
         c._overray.Owner.Active = false;
         c.cardThumbParent = Box(120, 120, "CardThumb");
         const float Left = -Width / 2f + 148;
-        c.cardName = Text(TextStyle.Section.WithColor(Palette.White), "", 206, name: "CardName").Pivoted(Pivot.Left).At(Left, 56);
+        // A card's name (its keeper's and its title) takes a second line where one would shrink it too far.
+        c.cardName = Text(TextStyle.Section.WithColor(Palette.White), "", 206, lines: 2, name: "CardName").Pivoted(Pivot.Left).At(Left, 58);
         c.cardName.Fit = TextFit.Shrink;
-        var rule = Fill(Palette.White, 206, 3, "AttributeRule").Pivoted(Pivot.Left).At(Left, 38);
+        c.cardName.LineHeight = 22;
+        c.cardName.MinFontSize = 17;
+        var rule = Fill(Palette.White, 206, 3, "AttributeRule").Pivoted(Pivot.Left).At(Left, 32);
         c.changeColorWidgets = [rule];
         c.attackLabel = Value(out var attackCaption, "home.card_list.attack", Left, 14);
         c.defenseLabel = Value(out var defenseCaption, "home.card_list.defense", Left, -14);

@@ -64,10 +64,19 @@ public sealed partial class CardParamRealCell : CardThumbRealCell
         attackLabel.Text = values.attack.ToString(System.Globalization.CultureInfo.InvariantCulture);
         defenseLabel.Text = values.defense.ToString(System.Globalization.CultureInfo.InvariantCulture);
         healthLabel.Text = values.health.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        cardName.Text = card.masterCard.name;
+        ShowName(card.masterCard.name);
         SetInherences(card);
         attrColor = GameDefine.ATTRIBUTE_COLOR.GetValueOrDefault(card.masterCard.attribute, Color.White);
         OnRelease(this);
+    }
+
+    /// <summary>A card's name, its keeper's and its title, on one line while it fits there a little smaller, else on two.</summary>
+    void ShowName(string name)
+    {
+        cardName.MaxLines = 1;
+        cardName.Text = name;
+        if (cardName.PrintedFontSize <= cardName.MinFontSize)
+            cardName.MaxLines = 2;
     }
 
     void SetSkills(UserCardInfo card)
