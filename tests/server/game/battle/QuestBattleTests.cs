@@ -1,5 +1,5 @@
-using GameEnum;
 using System.Text.Json.Nodes;
+using GameEnum;
 using Lumivane.Protocol;
 using Lumivane.Server.Game;
 using Zuna.Api;
