@@ -49,6 +49,19 @@ public sealed class MigrationAccountSetting(string? id, string? password, string
     }
 }
 
+/// <summary>
+/// Asks again for the account of an id that a transfer moved to this device, whose answer the device never kept; with the user token
+/// that the device holds, which names the account it has already.
+/// </summary>
+public sealed class MigrationResume(string? userToken, string? id)
+    : ServiceRequest<MigrationResume.Data>(PlatformMethods.MigrationResume, new() { migration = new() { id = id }, user = UserOf(userToken) })
+{
+    public sealed class Data : UserToken
+    {
+        public MigrationIdPassword? migration;
+    }
+}
+
 /// <summary>The shape of a request that names a user and a social account.</summary>
 public class FacebookData(string method, string? userToken, string? facebookId)
     : ServiceRequest<FacebookData.Data>(method, new() { user = UserOf(userToken), facebook = facebookId })

@@ -45,6 +45,7 @@ public static class PlatformMethods
     public const string MigrationUserCreate = "migration.user.create";
     public const string MigrationAccountCreate = "migration.account.create";
     public const string MigrationAccountSetting = "migration.account.setting";
+    public const string MigrationResume = "migration.resume";
     public const string ProductList = "play.products.list";
     public const string PurchaseRegister = "purchase.googlePlay.register";
     public const string PurchaseCharge = "purchase.googlePlay.charge";

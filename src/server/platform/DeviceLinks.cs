@@ -119,6 +119,14 @@ sealed class DeviceLinks(Services services)
         return found == default ? throw new PlatformRefusal(ErrorCode.Migration.NotFound, 404) : found;
     }
 
+    /// <summary>A new key for the device's place in the account's device link, which it holds the account in; none without one.</summary>
+    internal static string? NewKeyOfDevice(PlatformCall call, PlatformUser user)
+    {
+        bool linked = call.Work.Scalar("SELECT 1 FROM platform_link WHERE user_id = $user AND device_id = $device",
+            ("$user", user.Id), ("$device", call.DeviceId)) != null;
+        return linked && HasLink(call, user.Id) ? KeyFor(call, user, activate: true).migration!.key : null;
+    }
+
     // A device has one key for an account: joining again replaces it.
     static MigrationTokenKey KeyFor(PlatformCall call, PlatformUser user, bool activate)
     {

@@ -65,6 +65,26 @@ sealed class Migrations(Services services)
         return Accounts.Token(token);
     }
 
+    /// <summary>
+    /// Gives a device again the account that a transfer moved to it, for a device that ended before it kept the answer: the account of
+    /// the id, with a new token and, where the device belongs to its device link, a new key, as long as the device holds it still.
+    /// An account that has moved on, one of another device, and the one whose token the device presents are "migration.notFound":
+    /// there is nothing to take up. The device proved the account's password when it moved, and nobody else holds the account since.
+    /// </summary>
+    [PlatformMethod(PlatformMethods.MigrationResume)]
+    public MigrationUserTokenKey Resume(PlatformCall call, MigrationResume.Data data)
+    {
+        var user = PlatformUsers.ByUid(call.Work, data.migration?.id);
+        if (user == null || user.DeviceId != call.DeviceId || PlatformUsers.ByToken(call.Work, data.user?.token)?.Id == user.Id)
+            throw new PlatformRefusal(ErrorCode.Migration.NotFound, 404);
+        var key = DeviceLinks.NewKeyOfDevice(call, user);
+        return new()
+        {
+            user = new() { token = PlatformUsers.Reissue(call.Work, user.Id, call.DeviceId) },
+            migration = key == null ? null : new() { key = key },
+        };
+    }
+
     [PlatformMethod(PlatformMethods.MigrationCreate)]
     public UserMigration CreateToken(PlatformCall call, UserToken data) =>
         new() { migration = new() { token = NewMigrationToken(call, Accounts.Holder(call, data.user?.token)) } };

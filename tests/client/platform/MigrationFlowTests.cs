@@ -64,6 +64,64 @@ public sealed class MigrationFlowTests : PlatformTest
         Assert.DoesNotContain(log, line => line.Contains("lantern8"));
     }
 
+    [Theory]
+    [InlineData(200, """{"user":{"token":"user-2"}}""", null, "user-2")]
+    [InlineData(404, """{"code":"404","message":"api.notFound"}""", null, "user-1")]
+    [InlineData(0, null, "ABCDEFGHJK", "user-1")]
+    public void A_transfer_is_noted_on_the_disk_until_its_account_is_kept_or_the_services_refuse_it(
+        int status, string? answer, string? noteAfter, string tokenAfter)
+    {
+        var manager = LinkedDevice();
+        if (answer == null)
+            Server.Cut();
+        else
+            Server.Plain(status, answer);
+        bool? moved = null;
+        var flow = Engine.Start(manager.ApplyAccountMigration(new AccountMigrationInfo("ABCDEFGHJK", "lantern8"), success => moved = success));
+        if (status != 200)
+        {
+            Engine.StepUntil(() => ConnectionWindow.Latest is { IsOpen: true });
+            ConnectionWindow.Latest!.Press(ConnectionWindow.Latest.Buttons.Single());
+            Engine.TakeErrors();
+        }
+        Engine.Await(flow);
+        Assert.Equal(status == 200, moved);
+        // A cut answer may have been a move: the note waits on the disk for the next start, which asks for the account.
+        Restart();
+        Assert.Null(Init());
+        Assert.Equal(noteAfter, Rook.Bridge.PC.Preferences.MovingId);
+        Assert.Equal(tokenAfter, RookBase.UserToken);
+    }
+
+    [Theory]
+    [InlineData(200, """{"user":{"token":"user-2"},"migration":{"key":"key-2"}}""", "user-2", "key-2")]
+    [InlineData(404, """{"code":"404","message":"migration.notFound"}""", "user-1", "key-1")]
+    public void A_start_after_a_transfer_whose_answer_was_never_kept_takes_its_account_up_or_forgets_it(
+        int status, string answer, string tokenAfter, string keyAfter)
+    {
+        LinkedDevice();
+        Assert.True(Rook.Bridge.PC.Preferences.NoteMove("ABCDEFGHJK"));
+        ZunaDataManager.GetLocalSetting().tutorialProgress = "3";
+        ZunaDataManager.SaveLocalSetting();
+        Restart();
+        Server.Plain(status, answer);
+        var manager = PlatformConnectionManager.Instance;
+        Engine.Step();
+        bool? resumed = null;
+        Engine.Run(manager.ResumeMigration(success => resumed = success));
+        Assert.True(resumed);
+        Assert.Null(ConnectionWindow.Latest);
+        Assert.Equal("""{"method":"migration.resume","data":{"migration":{"id":"ABCDEFGHJK","pass":null},"user":{"token":"user-1"}}}""",
+            System.Text.Encoding.UTF8.GetString(Server.Requests[^1].Body));
+        Restart();
+        Assert.Null(Init());
+        Assert.Null(Rook.Bridge.PC.Preferences.MovingId);
+        Assert.Equal(tokenAfter, RookBase.UserToken);
+        Assert.Equal(keyAfter, RookBase.DeviceLink.MigrationKey);
+        // The progress of the account before the one taken up goes with it.
+        Assert.Equal(status == 200 ? "" : "3", ZunaDataManager.GetLocalSetting().tutorialProgress);
+    }
+
     PlatformConnectionManager LinkedDevice()
     {
         RegisteredDevice();

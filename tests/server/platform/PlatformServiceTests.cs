@@ -65,6 +65,55 @@ public sealed class PlatformServiceTests
     }
 
     [Fact]
+    public async Task A_device_that_missed_the_answer_of_a_move_takes_the_account_up_while_it_holds_it_and_no_other_device_can()
+    {
+        await using var host = await TestHost.Start();
+        var old = await PlatformClient.NewPlayer(host);
+        var oldToken = old.Token!;
+        var uid = (await old.Call("migration.user.create", $$$"""{"user":{"token":"{{{oldToken}}}"}}"""))!["user"]!["uid"]!.GetValue<string>();
+        await old.Call("migration.account.create", $$$"""{"migration":{"id":"{{{uid}}}","pass":"lantern42"},"user":{"token":"{{{oldToken}}}"}}""");
+        var fresh = await PlatformClient.NewPlayer(host);
+        var own = fresh.Token!;
+        string Resume(string token) => $$$"""{"migration":{"id":"{{{uid}}}"},"user":{"token":"{{{token}}}"}}""";
+        Assert.Equal("migration.notFound", await fresh.Refusal("migration.resume", Resume(own)));
+
+        // The account moves, and the device ends before it keeps the answer: it still holds its own Warden's token.
+        await fresh.Call("migration.account.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"lantern42"},"log":null}""");
+        var lost = fresh.Token!;
+        Assert.Equal("migration.notFound", await old.Refusal("migration.resume", Resume(oldToken)));
+        var resumed = await fresh.Call("migration.resume", Resume(own));
+        Assert.NotEqual(lost, fresh.Token);
+        Assert.Null(resumed!["migration"]);
+        var moved = await GameClient.LoggedIn(host, fresh.Token!);
+        Assert.Equal(uid, (await moved.Batch(("userBase", null, 1)))["userBase"]!["user_id"]!.GetValue<string>());
+        // Taken up, or with the account's own token, there is nothing more to take.
+        Assert.Equal("migration.notFound", await fresh.Refusal("migration.resume", Resume(fresh.Token!)));
+
+        // Once the account has moved on, the device that it left has nothing to take up.
+        await old.Call("migration.account.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"lantern42"},"log":null}""");
+        Assert.Equal("migration.notFound", await fresh.Refusal("migration.resume", Resume(own)));
+        Assert.Equal("migration.notFound", await fresh.Refusal("migration.resume", """{"migration":{"id":"NOBODY2345"},"user":null}"""));
+    }
+
+    [Fact]
+    public async Task A_device_that_missed_the_answer_of_its_device_link_takes_the_account_up_with_a_new_key()
+    {
+        await using var host = await TestHost.Start();
+        var first = await PlatformClient.NewPlayer(host);
+        var created = await first.Call("device.connect.create", $$$"""{"migration":{"id":"x","pass":"belltower9"},"user":{"token":"{{{first.Token}}}"}}""");
+        var uid = created!["migration"]!["id"]!.GetValue<string>();
+        var second = new PlatformClient(host.Http, host.Host.Connection.AppId);
+        await second.Register();
+        var lost = (await second.Call("device.connect.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"belltower9"},"log":null}"""))!["migration"]!["key"]!.GetValue<string>();
+
+        var resumed = await second.Call("migration.resume", $$$"""{"migration":{"id":"{{{uid}}}"},"user":null}""");
+        var key = resumed!["migration"]!["key"]!.GetValue<string>();
+        Assert.NotEqual(lost, key);
+        await second.Call("device.connect.check", $$$"""{"migration":{"key":"{{{key}}}"},"user":{"token":"{{{second.Token}}}"}}""");
+        Assert.Equal("migration.notFound", await second.Refusal("device.connect.switch", $$$"""{"log":null,"migration":{"key":"{{{lost}}}"}}"""));
+    }
+
+    [Fact]
     public async Task A_device_link_gives_each_device_a_key_and_one_of_them_the_account()
     {
         await using var host = await TestHost.Start();

@@ -23,6 +23,9 @@ enum MessageKind
     /// <summary>A home display that the player has reached, by its state's name.</summary>
     Reached,
 
+    /// <summary>The client has reached the marked write that it was to be ended at, by its name, and waits there to be ended.</summary>
+    Killed,
+
     /// <summary>The line has been carried out; the number is the game seconds that it took.</summary>
     Done,
 
@@ -54,4 +57,7 @@ sealed record LifeSetup(string DataFolder, string ConnectionFile, string ClockFi
 
     /// <summary>Whether the device's disk is full as the life starts.</summary>
     public bool DiskFull { get; init; }
+
+    /// <summary>The marked write at which the life is ended, if any.</summary>
+    public string? KillAt { get; init; }
 }

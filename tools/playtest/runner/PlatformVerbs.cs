@@ -6,15 +6,18 @@ namespace Lumivane.Playtest;
 static class PlatformVerbs
 {
     [Verb("platform-accounts", "Prints how many devices and users the platform service has registered and keeps that under a name, "
-        + "{name} in a later line; with same=, the script stops unless they are as many as were kept under that name.")]
-    public static void PlatformAccounts(World world, string name, string? same = null)
+        + "{name} in a later line; with same=, the script stops unless they are as many as were kept under that name, or, with users, "
+        + "unless the users are.")]
+    public static void PlatformAccounts(World world, string name, string? same = null, bool users = false)
     {
         string counted = world.Services.Services.Store.InTransaction(work =>
             $"{Count(work, "platform_device")} devices, {Count(work, "platform_user")} users").GetAwaiter().GetResult();
         world.Say($"platform {name}: {counted}");
-        if (same != null && world.Notes.GetValueOrDefault(same) is var kept && kept != counted)
+        if (same != null && world.Notes.GetValueOrDefault(same) is var kept && Compared(kept) != Compared(counted))
             throw new ScriptFailure($"the platform holds {counted}, where it held {kept ?? "nothing noted"} at {same}");
         world.Notes[name] = counted;
+
+        string? Compared(string? held) => users ? held?.Split(", ")[^1] : held;
     }
 
     static long Count(Transaction work, string table) => (long)work.Scalar($"SELECT count(*) FROM {table}")!;

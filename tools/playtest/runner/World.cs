@@ -15,6 +15,8 @@ public sealed class World : IDisposable
     readonly TextWriter output;
     ClientProcess? client;
     Process? served;
+    string? killAt;
+    bool killAtTold;
     int lives;
 
     internal World(string outputFolder, int seed, RunReport report, TextWriter output)
@@ -77,12 +79,31 @@ public sealed class World : IDisposable
     /// <summary>Ends the client with no warning.</summary>
     public void KillClient()
     {
+        var ended = client;
         client?.Dispose();
         client = null;
+        if (ended != null && killAt != null && killAtTold)
+        {
+            string mark = killAt;
+            (killAt, killAtTold) = (null, false);
+            throw new ScriptFailure($"the client ended before it reached the marked write {mark}");
+        }
+    }
+
+    /// <summary>Ends the client as it reaches a marked write: the living one, or else the next one, from its start.</summary>
+    internal void KillAt(string mark)
+    {
+        killAt = mark;
+        killAtTold = client != null;
+        if (client != null)
+            TellClient(LifeCommand.KillAt + mark);
+        else
+            Setup = Setup with { KillAt = mark };
     }
 
     public void Dispose()
     {
+        killAt = null;
         KillClient();
         if (served is { } program)
         {
@@ -164,14 +185,23 @@ public sealed class World : IDisposable
 
         // A life that drew the numbers of an earlier one would repeat its request keys too.
         client = new ClientProcess(Setup with { Seed = Setup.Seed + 7919 * lives++ });
+        killAtTold = killAt != null;
+        Setup = Setup with { KillAt = null };
         AwaitClient();
     }
 
     void AwaitClient()
     {
         var message = client!.Listen();
-        for (; message.Kind is not (MessageKind.Done or MessageKind.Failed or MessageKind.Quit); message = client.Listen())
+        for (; message.Kind is not (MessageKind.Done or MessageKind.Failed or MessageKind.Quit or MessageKind.Killed); message = client.Listen())
             Serve(message);
+        if (message.Kind == MessageKind.Killed)
+        {
+            (killAt, killAtTold) = (null, false);
+            output.WriteLine($"the client was ended as it reached the marked write {message.Text}; the next line starts it again");
+            KillClient();
+            return;
+        }
         Report.GameSeconds += message.Number;
         if (message.Kind == MessageKind.Quit && QuitStartsAgain)
         {

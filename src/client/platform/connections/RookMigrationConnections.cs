@@ -165,6 +165,25 @@ public sealed class RookApplyAccountMigrationConnection : RookMigrationCallConne
         "Error sample");
 }
 
+/// <summary>
+/// Asks the services again for the account of an id that a transfer was moving here when the game last ended before keeping it. The
+/// error rule hears "migration.notFound", which says that nothing was moved here, or that it is here already.
+/// </summary>
+public sealed class RookResumeAccountMigrationConnection : RookMigrationCallConnection
+{
+    readonly string id;
+
+    public RookResumeAccountMigrationConnection(string id, Action<bool>? cb, NextStepOnErrorHandler? h) : base(cb, h)
+    {
+        this.id = id;
+        Execute(false, false);
+    }
+
+    protected override string LogLabel => "RookBase.ResumeAccountMigration";
+
+    protected override void Call(Action onSuccess, Action<Error> onError) => RookBase.ResumeAccountMigration(id, _ => onSuccess(), onError);
+}
+
 /// <summary>Asks for a one-time migration token, kept in <see cref="MigrationInfo"/>.</summary>
 public sealed class RookCreateUserMigrationConnection : RookMigrationCallConnection
 {

@@ -1,4 +1,5 @@
 using Halden;
+using Migration;
 using Network;
 using Rook;
 using Rook.DTO;
@@ -52,6 +53,8 @@ public abstract partial class AbstractPlatformConnection
 
     protected IEnumerator ApplyAccountMigration(Action<bool>? onFinished) => Run(_ApplyAccountMigrationSteps(), onFinished);
 
+    protected IEnumerator ResumeMigration(Action<bool>? onFinished) => Run(_ResumeMigrationSteps(), onFinished);
+
     protected IEnumerator JoynestCreateMigration(Action<bool>? onFinished) => Run(_JoynestCreateMigrationSteps(), onFinished);
 
     protected IEnumerator JoynestApplyMigration(Action<bool>? onFinished) => Run(_JoynestApplyMigrationSteps(), onFinished);
@@ -72,6 +75,7 @@ public abstract partial class AbstractPlatformConnection
     PlatformConnectionSteps[] _GetUserIdHashSteps() => [_GetUserIdHash];
     PlatformConnectionSteps[] _CreateAccountMigrationSteps() => [_CreateAccountMigration];
     PlatformConnectionSteps[] _ApplyAccountMigrationSteps() => [_ApplyAccountMigration];
+    PlatformConnectionSteps[] _ResumeMigrationSteps() => [_ResumeMigration];
     PlatformConnectionSteps[] _JoynestCreateMigrationSteps() => [_JoynestCreateMigration];
     PlatformConnectionSteps[] _JoynestApplyMigrationSteps() => [_JoynestApplyMigration];
     PlatformConnectionSteps[] _JoynestCheckMigrationSteps() => [_JoynestCheckMigration];
@@ -125,7 +129,12 @@ public abstract partial class AbstractPlatformConnection
 
     IEnumerator _ApplyMigrationToken(Action<bool> callback)
     {
-        yield return new RookApplyMigrationTokenConnection(Take(ref _DeviceLinkInfo), callback, null, false);
+        var info = Take(ref _DeviceLinkInfo);
+        yield return _NoteMove(info.id);
+        var connection = new RookApplyMigrationTokenConnection(info, null, null, false);
+        yield return connection;
+        _ForgetMoveUnlessSent(connection);
+        callback(connection.IsSuccess);
     }
 
     IEnumerator _CheckMigrationKey(Action<bool> callback)
@@ -196,7 +205,90 @@ public abstract partial class AbstractPlatformConnection
 
     IEnumerator _ApplyAccountMigration(Action<bool> callback)
     {
-        yield return new RookApplyAccountMigrationConnection(Take(ref _AccountMigrationInfo), callback, null, false);
+        var info = Take(ref _AccountMigrationInfo);
+        yield return _NoteMove(info.id);
+        var connection = new RookApplyAccountMigrationConnection(info, null, null, false);
+        yield return connection;
+        _ForgetMoveUnlessSent(connection);
+        callback(connection.IsSuccess);
+    }
+
+    /// <summary>
+    /// Notes on the disk that a transfer is about to move an account here, and sets room by for the record that its answer writes,
+    /// before it is sent: the services move the account away from its device at once, and a record that was then never written
+    /// is taken up at the next start (<see cref="_ResumeMigration"/>). While there is no room, "Storage Full" says so with "Try
+    /// again", and nothing is sent.
+    /// </summary>
+    static IEnumerator _NoteMove(string? id) => ZunaInitializer.WriteUntilWritten(
+        () => Lumivane.Engine.Device.Preferences.ReserveRoom() && Rook.Bridge.PC.Preferences.NoteMove(id ?? "")
+            && Lumivane.Engine.Device.Preferences.ReserveRoom(),
+        "error_storage_full.record_message");
+
+    /// <summary>
+    /// Takes the note of a transfer off once the services refused it, which moved nothing. A transfer that failed otherwise may have
+    /// moved the account with its answer lost, and the next start asks for it.
+    /// </summary>
+    static void _ForgetMoveUnlessSent(PlatformConnection connection)
+    {
+        if (connection.IsSuccess || connection.LastError is not { code: >= 400 and < 500 })
+            return;
+        Rook.Bridge.PC.Preferences.ForgetMove();
+        Lumivane.Engine.Device.Preferences.Flush();
+    }
+
+    /// <summary>
+    /// Takes up on this device the account that a transfer was moving here when the game last ended before keeping it. The services
+    /// give it again only while this device holds it; "migration.notFound" says that nothing had moved here, or that the device
+    /// holds it already, and the note goes. Another failure shows its window, and the note waits for the next start. A taken-up
+    /// account leaves the progress of the account before it behind, as a transfer does (<see cref="MigrationHelper.ClearLocalData"/>).
+    /// </summary>
+    IEnumerator _ResumeMigration(Action<bool> callback)
+    {
+        if (Rook.Bridge.PC.Preferences.MovingId is not { } id)
+        {
+            callback(true);
+            yield break;
+        }
+        // Only a registered device can have sent the transfer; a record that has lost the device has nothing to take up.
+        if (_RegistersDevice())
+        {
+            Rook.Bridge.PC.Preferences.ForgetMove();
+            Lumivane.Engine.Device.Preferences.Flush();
+            callback(true);
+            yield break;
+        }
+        var initialised = false;
+        yield return _RookInit(success => initialised = success);
+        if (!initialised)
+        {
+            callback(false);
+            yield break;
+        }
+        var nothingMoved = false;
+        var connection = new RookResumeAccountMigrationConnection(id, null, error =>
+        {
+            if (error.message != ErrorCode.Migration.NotFound)
+                return null;
+            nothingMoved = true;
+            return static (done, _) => ReportTrue(done);
+        });
+        yield return connection;
+        if (nothingMoved)
+        {
+            Rook.Bridge.PC.Preferences.ForgetMove();
+            Lumivane.Engine.Device.Preferences.Flush();
+        }
+        else if (connection.IsSuccess)
+        {
+            MigrationHelper.ClearLocalData();
+        }
+        callback(connection.IsSuccess);
+    }
+
+    static IEnumerator ReportTrue(Action<bool> done)
+    {
+        done(true);
+        yield break;
     }
 
     IEnumerator _JoynestCreateMigration(Action<bool> callback)

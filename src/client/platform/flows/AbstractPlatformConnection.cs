@@ -63,6 +63,16 @@ public abstract partial class AbstractPlatformConnection : IPlatformConnection
         onFinished?.Invoke(IsSuccess);
     }
 
+    /// <summary>
+    /// Initialises the SDK, which registers this device when it is not yet, and makes no user: for a transfer into a device whose
+    /// record of its account was lost, which the device's signature carries.
+    /// </summary>
+    protected IEnumerator SetupDevice(Action<bool>? onFinished)
+    {
+        yield return _ExecuteSteps(_GetSetupDeviceSteps());
+        onFinished?.Invoke(IsSuccess);
+    }
+
     protected IEnumerator SetupUserForJoynest(Action<bool>? onFinished)
     {
         yield return _ExecuteSteps(_GetSetupUserForJoynestSteps());
@@ -89,6 +99,8 @@ public abstract partial class AbstractPlatformConnection : IPlatformConnection
     }
 
     PlatformConnectionSteps[] _GetSetupUserSteps() => [_RookInit, _CheckUser];
+
+    PlatformConnectionSteps[] _GetSetupDeviceSteps() => [_RookInit];
 
     PlatformConnectionSteps[] _GetSetupUserForJoynestSteps() => [_RookInit, _RestoreUserFromJoynest];
 

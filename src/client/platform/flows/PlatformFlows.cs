@@ -10,6 +10,18 @@ public sealed class SetupConnection(bool force) : AbstractPlatformConnection
     public override IEnumerator Execute(Action<bool>? onFinished) => SetupUser(onFinished, _force);
 }
 
+/// <summary>Sets up the SDK and this device, and no user.</summary>
+public sealed class SetupDeviceConnection : AbstractPlatformConnection
+{
+    public override IEnumerator Execute(Action<bool>? onFinished) => SetupDevice(onFinished);
+}
+
+/// <summary>Takes up the account that a transfer was moving here when the game last ended before keeping it.</summary>
+public sealed class ResumeMigrationConnection : AbstractPlatformConnection
+{
+    public override IEnumerator Execute(Action<bool>? onFinished) => ResumeMigration(onFinished);
+}
+
 /// <summary>Sets up the SDK and restores the player from the PC application platform.</summary>
 public sealed class SetupForJoynestConnection : AbstractPlatformConnection
 {

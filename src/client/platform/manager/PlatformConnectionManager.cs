@@ -24,6 +24,15 @@ public sealed class PlatformConnectionManager : ComponentExtendSingleton<Platfor
     /// <summary>Makes sure that the SDK runs and holds a user token that the service accepts.</summary>
     public IEnumerator SetupUser(Action<bool>? onFinished, bool force) => _WaitAndExecute(new SetupConnection(force), onFinished);
 
+    /// <summary>Makes sure that the SDK runs on a registered device; no user is made.</summary>
+    public IEnumerator SetupDevice(Action<bool>? onFinished) => _WaitAndExecute(new SetupDeviceConnection(), onFinished);
+
+    /// <summary>
+    /// Takes up the account that a transfer was moving to this device when the game last ended before keeping it; true also when
+    /// nothing was waiting.
+    /// </summary>
+    public IEnumerator ResumeMigration(Action<bool>? onFinished) => _WaitAndExecute(new ResumeMigrationConnection(), onFinished);
+
     public IEnumerator SetupUserForJoynest(Action<bool>? onFinished) => _WaitAndExecute(new SetupForJoynestConnection(), onFinished);
 
     /// <summary>Starts the store's server-side purchases before the login.</summary>

@@ -76,6 +76,13 @@ public static partial class RookBase
         bridge.ApplyAccountMigration(
             id, password, Done(TokenOf, error => DTO.Log.ApplyMigration(error, MigrationType.account), callback, errorCallback));
 
+    /// <summary>
+    /// Takes up the account of an id that a transfer moved to this device before its record was written; answers its new user token,
+    /// or "migration.notFound" when this device does not hold that account, or holds it already.
+    /// </summary>
+    public static void ResumeAccountMigration(string? id, Action<string?>? callback, Action<Error>? errorCallback) =>
+        bridge.ResumeMigration(id, Done(TokenOf, error => DTO.Log.ApplyMigration(error, MigrationType.account), callback, errorCallback));
+
     public static void CreateTesselMigration(string? encryptedAsId, bool overwrite, Action? callback, Action<Error>? errorCallback) =>
         bridge.CreateTesselMigration(
             encryptedAsId, overwrite, Done(error => DTO.Log.CreateMigration(error, MigrationType.tessel), callback, errorCallback));

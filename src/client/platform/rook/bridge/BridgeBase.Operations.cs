@@ -6,6 +6,9 @@ namespace Rook.Bridge;
 
 public abstract partial class BridgeBase
 {
+    /// <summary>The marked writes of an account moved to this device: its record, and then the copy made of it.</summary>
+    public const string MovedRecordMark = "transfer-record", MovedCopyMark = "transfer-copy";
+
     /// <summary>Creates the user, unless a token is held, an empty one included.</summary>
     public virtual void CreateUserToken(string? frmId, BridgeCallback? callback)
     {
@@ -44,13 +47,10 @@ public abstract partial class BridgeBase
     public virtual void CheckDeviceLinkKey(BridgeCallback? callback) => Guarded(callback, () =>
         RookApi.DeviceConnectCheck(new DeviceConnectCheck(UserToken, MigrationKey), TextHandler(callback, onError: ClearKeyOn)));
 
-    public virtual void ApplyDeviceLink(string? id, string? password, BridgeCallback? callback) => Guarded(callback, () =>
-        RookApi.DeviceConnectSetting(id, password, TokenHandler<MigrationUserTokenKey>(callback, answer => answer.user?.token, answer =>
-        {
-            UserToken = answer.user!.token;
-            MigrationKey = answer.migration?.key;
-            PC.Preferences.Settle();
-        })));
+    /// <summary>Joins this device to a device link and takes its account; the device needs no user of its own for it.</summary>
+    public virtual void ApplyDeviceLink(string? id, string? password, BridgeCallback? callback) => GuardedForDevice(callback, () =>
+        RookApi.DeviceConnectSetting(id, password, TokenHandler<MigrationUserTokenKey>(callback, answer => answer.user?.token,
+            answer => KeepMovedAccount(answer.user!.token!, answer.migration?.key ?? ""))));
 
     public virtual void AddDeviceLink(BridgeCallback? callback) => Guarded(callback, () =>
         RookApi.DeviceConnectAdd(UserToken, CreateCallbackHandler<MigrationTokenKey>(callback, StoreLinkKey)));
@@ -85,8 +85,18 @@ public abstract partial class BridgeBase
     public virtual void CreateAccountMigration(string? id, string? password, BridgeCallback? callback) =>
         Guarded(callback, () => RookApi.MigrationAccountCreate(UserToken, id, password, TextHandler(callback)));
 
-    public virtual void ApplyAccountMigration(string? id, string? password, BridgeCallback? callback) =>
-        Guarded(callback, () => RookApi.MigrationAccountSetting(id, password, UserTokenHandler(callback)));
+    /// <summary>Moves the account of an id and its transfer password here; the device needs no user of its own for it.</summary>
+    public virtual void ApplyAccountMigration(string? id, string? password, BridgeCallback? callback) => GuardedForDevice(callback, () =>
+        RookApi.MigrationAccountSetting(id, password, TokenHandler<UserToken>(callback, answer => answer.user?.token,
+            answer => KeepMovedAccount(answer.user!.token!, null))));
+
+    /// <summary>
+    /// Takes up the account of an id that a transfer moved to this device when its record was never written: the service gives it
+    /// again, with a new token, as long as this device holds it still, and "migration.notFound" otherwise.
+    /// </summary>
+    public virtual void ResumeMigration(string? id, BridgeCallback? callback) => GuardedForDevice(callback, () =>
+        RookApi.MigrationResume(UserToken, id, TokenHandler<MigrationUserTokenKey>(callback, answer => answer.user?.token,
+            answer => KeepMovedAccount(answer.user!.token!, answer.migration?.key))));
 
     /// <summary>Hands the action to the analytics, unless the guard refuses it; nothing is reported on success.</summary>
     public virtual void AddActionLog(ActionLog dto, BridgeCallback? callback)
@@ -150,6 +160,42 @@ public abstract partial class BridgeBase
             return;
         interceptor = Interceptor.WaitingResponse;
         send();
+    }
+
+    /// <summary>
+    /// Sends a request that the device's signature alone carries, as a transfer into this device does: a device whose record of its
+    /// account was lost brings the account back with it before any user is made for it, which would be left with no account.
+    /// </summary>
+    void GuardedForDevice(BridgeCallback? callback, Action send)
+    {
+        if (!isDeviceRegistered)
+            CallbackError(callback, new Error(0, "Register device first"));
+        else if (interceptor == Interceptor.WaitingResponse)
+            CallbackError(callback, new Error(0, "Still waiting for API response"));
+        else
+        {
+            interceptor = Interceptor.WaitingResponse;
+            send();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the account that the service has moved to this device, with the key of its device link when one came: one write of the
+    /// record, which also takes off the note of the transfer (<see cref="PC.Preferences.MOVING_KEY"/>), then its copy. Without a
+    /// key, a device that held no user forgets a key of its own, as at every first token.
+    /// </summary>
+    void KeepMovedAccount(string token, string? linkKey)
+    {
+        WriteMarks.Reach(MovedRecordMark);
+        if (linkKey != null)
+            Data.migrationKey = linkKey;
+        else if (string.IsNullOrEmpty(UserToken))
+            Data.migrationKey = "";
+        Data.userToken = token;
+        PC.Preferences.ForgetMove();
+        Data.Save();
+        WriteMarks.Reach(MovedCopyMark);
+        PC.Preferences.Settle();
     }
 
     /// <summary>The key of a device link that the service has made or joined this device to: part of the account's place here.</summary>

@@ -21,6 +21,13 @@ public static class Preferences
     /// <summary>Set while the player has not yet been told that the record of this device's account was lost.</summary>
     public const string LOST_KEY = KEY + ".lost";
 
+    /// <summary>
+    /// The id of an account that a transfer is moving to this device: written before the transfer is sent and taken off in the same
+    /// write as the record that holds the account, so that a start after a record write that never happened asks the services for
+    /// it (<see cref="MovingId"/>).
+    /// </summary>
+    public const string MOVING_KEY = KEY + ".moving";
+
     const string ProtectedPrefix = "aes-gcm:";
 
     static bool lossTaken;
@@ -98,6 +105,22 @@ public static class Preferences
         Lumivane.Engine.Device.Preferences.Remove(LOST_KEY);
         Settle();
     }
+
+    /// <summary>
+    /// The id of the account that a transfer was moving to this device when the program last ended before the record held it, or
+    /// none: the services may have moved it, and no other device holds it then.
+    /// </summary>
+    public static string? MovingId => Lumivane.Engine.Device.Preferences.Get(MOVING_KEY) is { Length: > 0 } id ? id : null;
+
+    /// <summary>Notes, on the disk, that a transfer is about to move the account of this id here; answers whether the note is on it.</summary>
+    public static bool NoteMove(string id)
+    {
+        Lumivane.Engine.Device.Preferences.Set(MOVING_KEY, id);
+        return Lumivane.Engine.Device.Preferences.Flush();
+    }
+
+    /// <summary>Takes the note of a transfer off; the next write of the preferences takes it off the disk.</summary>
+    public static void ForgetMove() => Lumivane.Engine.Device.Preferences.Remove(MOVING_KEY);
 
     /// <summary>
     /// Writes the record and makes it the copy that a record damaged later is read from, once a change of who plays on this device is

@@ -76,6 +76,9 @@ public static partial class RookApi
 
     public static Routine MigrationAccountSetting(string? id, string? password, Action<UserToken?, Error?> callback) =>
         Post(new DTO.PC.MigrationAccountSetting(id, password, ClientIp), WrapCallback(callback), true);
+
+    public static Routine MigrationResume(string? userToken, string? id, Action<MigrationUserTokenKey?, Error?> callback) =>
+        Post(new DTO.PC.MigrationResume(userToken, id), WrapCallback(callback), true);
 }
 
 /// <summary>The platform service's purchase methods.</summary>

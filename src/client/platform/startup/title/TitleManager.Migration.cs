@@ -16,9 +16,9 @@ public sealed partial class TitleManager
     /// Tells the player that the record of the account that played on this device could not be read, so that this device starts as a
     /// new Warden unless the account is brought back with a transfer password or a device link, and calls back whether the player
     /// chose the transfer. Starting anew is answered once the new device is set up; the transfer opens the title's restore window
-    /// once it is, since its requests are signed by a device that holds a user. The notice comes again at each start until the
-    /// player has started anew or a transfer has brought an account to this device
-    /// (<see cref="Migration.MigrationHelper.ClearLocalData"/>).
+    /// once the device is registered, since its requests are signed by the device, and the device's own user is made only when the
+    /// player plays on without one. The notice comes again at each start until the player has started anew, played on, or a
+    /// transfer has brought an account to this device (<see cref="Migration.MigrationHelper.ClearLocalData"/>).
     /// </summary>
     IEnumerator TellRecordLost(Action<bool> onChosen)
     {

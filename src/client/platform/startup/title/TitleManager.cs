@@ -1,5 +1,5 @@
-using Halden;
 using Brix;
+using Halden;
 using Network;
 
 namespace Title;
@@ -149,13 +149,27 @@ public sealed partial class TitleManager : ComponentExtend
         TitleConnection? titleConnection = null;
         Workers.Run(() => Volatile.Write(ref titleConnection, new TitleConnection()));
 
+        // A transfer was moving an account here when the game last ended, before the record held it: the services may have moved it
+        // away from its device already, so that no device holds it but this one. It is taken up before anything else is asked.
+        bool stepSuccess = false;
+        if (Rook.Bridge.PC.Preferences.MovingId != null)
+        {
+            yield return PlatformConnectionManager.Instance.ResumeMigration(result => stepSuccess = result);
+            if (!stepSuccess)
+                yield break;
+            recordLost &= Rook.Bridge.PC.Preferences.IsRecordLost;
+        }
+
         // The record of the account that played here is lost: the player hears of it and chooses before the set-up registers this
-        // device anew, so that a start left unanswered leaves no device and user of no account on the platform.
+        // device anew, so that a start left unanswered leaves no device and user of no account on the platform. A transfer is
+        // signed by the device alone, and a user made for it would be left with no account once the account has come.
         bool transfer = false;
         if (recordLost)
             yield return StartRoutine(TellRecordLost(chosen => transfer = chosen));
-        bool stepSuccess = false;
-        yield return PlatformConnectionManager.Instance.SetupUser(result => stepSuccess = result, false);
+        stepSuccess = false;
+        yield return transfer
+            ? PlatformConnectionManager.Instance.SetupDevice(result => stepSuccess = result)
+            : PlatformConnectionManager.Instance.SetupUser(result => stepSuccess = result, false);
         if (!stepSuccess)
             yield break;
         if (recordLost && !transfer)
@@ -175,6 +189,16 @@ public sealed partial class TitleManager : ComponentExtend
             yield return null;
         while (!_isTapStart)
             yield return null;
+        // The player left the transfer and plays on this device: its Warden is made now (or is the one that a transfer brought and
+        // could not link), and the loss is answered, so that the next start brings this Warden back and asks nothing.
+        if (transfer)
+        {
+            stepSuccess = false;
+            yield return PlatformConnectionManager.Instance.SetupUser(result => stepSuccess = result, false);
+            if (!stepSuccess)
+                yield break;
+            Rook.Bridge.PC.Preferences.ForgetLoss();
+        }
         if (_brixUpdateRoutine != null)
             yield return _brixUpdateRoutine;
         SoundManager.PlayAssetVoice(string.Format(VOICE_NAME, VOICE_CHR_ID[Rng.Shared.Range(0, VOICE_CHR_ID.Length)]));
