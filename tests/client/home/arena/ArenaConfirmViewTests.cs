@@ -11,6 +11,7 @@ namespace Lumivane.Client.Tests.Home;
 public sealed class ArenaConfirmViewTests : IDisposable
 {
     readonly TestWorld world = new("");
+    readonly ArenaConfirmDisplay display;
     readonly ArenaConfirmView view;
     const int Empty = 5;
 
@@ -25,7 +26,7 @@ public sealed class ArenaConfirmViewTests : IDisposable
             + "'userDeck':{'deck':{'current':'DECK1'," + string.Join(",", Enumerable.Range(0, 10).Select(n =>
                 $"'DECK{n + 1}':{{'cards':[{(n != Empty ? $"{{'main':{{'user_card_id':'u{n}'}},'sub':[]}}" : "")}]}}")) + "} }");
         var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
-        var display = Templates.Instantiate<ArenaConfirmDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaConfirmDisplay), manager.Placement);
+        display = Templates.Instantiate<ArenaConfirmDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaConfirmDisplay), manager.Placement);
         world.Engine.Step(2);
         view = display.view;
     }
@@ -122,5 +123,22 @@ public sealed class ArenaConfirmViewTests : IDisposable
         Assert.Equal(1f, view._confirmButton.widget!.Alpha);
         view.MoveUserDeckLeft();
         Assert.False(view._confirmButton.enabledCollider);
+    }
+
+    [Fact]
+    public void Each_showing_reads_the_battle_points_again_also_after_one_that_showed_them_all()
+    {
+        Read("'userBase':{'rank':10,'bp':{'current':5,'max':5,'last_recovered':" + Now + "}}");
+        display.SetActive(true);
+        Show(Rival(0), DeckType.DECK1);
+        world.Engine.Advance(1.5);
+        Assert.Equal(5, view.CurrentBP);
+
+        // A bout spent a point; the next showing lights four lamps, and a start reads four.
+        Read("'userBase':{'rank':10,'bp':{'current':4,'max':5,'last_recovered':" + Now + "}}");
+        Show(Rival(0), DeckType.DECK1);
+        world.Engine.Advance(1.5);
+        Assert.Equal(4, view.CurrentBP);
+        Assert.Equal(4, view._arenaBP._sprite.Count(lamp => lamp.SpriteName == global::BPObjectBase.BP_ACTIVE_SPRITE_NAME));
     }
 }

@@ -181,6 +181,9 @@ public sealed class ArenaConfirmView : ComponentExtend
         _isGainUp = false;
         SetRivalDeck(rivalInfo);
         SetUserDeck(CurrentDeckIndex);
+        // The points are read again at each showing: a count left at the maximum by the showing before is never read again, and
+        // would show, and let a start count on, the points that a bout has spent since.
+        _arenaBP.BPCount = -1;
         _arrowSeq?.Kill();
         _arrowSeq = ZunaCommonAnimation.ArrowAnim(_leftArrow.Owner.Placement, _rightArrow.Owner.Placement, -1);
         _arrowSeq.Play();
