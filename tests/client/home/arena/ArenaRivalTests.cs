@@ -1,3 +1,4 @@
+using Halden;
 using Home;
 using Network;
 using Zuna.Api;
@@ -52,4 +53,27 @@ public sealed class ArenaRivalTests
     [InlineData(25UL * 3600 * 1000, "01:00:00")]
     public void The_battle_points_timer_reads_as_a_time_of_day(ulong remain, string shown) =>
         Assert.Equal(shown, ArenaBPObject.FormatRemain(remain));
+
+    [Fact]
+    public void Rivals_fetched_again_while_the_rows_still_slide_in_end_in_their_places()
+    {
+        using var world = new TestWorld("");
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        var display = Templates.Instantiate<ArenaRivalDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaRivalDisplay), manager.Placement);
+        world.Engine.Step(2);
+        display.SetActive(true);
+        var view = display._arenaRivalView;
+        List<ListVirtualCellBase> Rivals() => [.. Enumerable.Range(0, 3).Select(i => new ArenaRivalListVirtualCell(i, Rival(100, 3), 1, null))];
+        view.SetView(Rivals(), false);
+        world.Engine.Advance(0.1);
+        // The other rivals come back before the first ones have slid all the way in.
+        view.SetView(Rivals(), true);
+        world.Engine.Advance(1);
+        var rows = view.GetCellWidgetList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Equal(0, row.Placement.LocalPosition.X, 0.5f));
+        Assert.True(view._rivalListDragArea.ScrollEnable);
+    }
 }

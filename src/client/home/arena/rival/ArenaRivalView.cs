@@ -33,9 +33,11 @@ public sealed partial class ArenaRivalView : ComponentExtend
                 .ApplyTo(_rivalListDragArea);
             InitRivalRealCell();
         }
+        // A slide still running from the rivals before ends where it goes: stopped half-way, its rows would take the place they had
+        // reached for their own, and every later slide would bring them back there.
+        _seq?.Kill(complete: true);
         SetRivalList(items);
         _rivalListDragArea.ScrollEnable = false;
-        _seq?.Kill();
         _seq = ZunaCommonAnimation.CommonTransition.FadeSlideIn(GetCellWidgetList(), false);
         _seq.ThenCall(() => _rivalListDragArea.ScrollEnable = true);
         _seq.Play();
