@@ -185,13 +185,19 @@ public sealed partial class ArenaTopDisplay
 
     void OnFlickEvent(InputManager.Direction direction)
     {
-        if (!IsActionEnable)
+        if (!IsActionEnable || IsCovered)
             return;
         if (direction == InputManager.Direction.RIGHT)
             _MoveContentRight();
         else if (direction == InputManager.Direction.LEFT)
             _MoveContentLeft();
     }
+
+    /// <summary>
+    /// Whether a popup stands over the pages: the swipes made on it are its own (the how-to pages with them), and would otherwise
+    /// slide the page under it. The arena top's windows are made under it; the help and the menu stop flicks themselves.
+    /// </summary>
+    bool IsCovered => popupTutorial is { isShowing: true } || Owner.GetInChildren<CommonWindowBase>() != null;
 
     /// <summary>To the colosseum's page.</summary>
     void _MoveContentLeft() => Move(from: 0, to: 1);
