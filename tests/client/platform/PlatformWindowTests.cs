@@ -97,9 +97,10 @@ public sealed class PlatformWindowTests : UiStage
     [Fact]
     public void A_connections_ban_window_is_the_ban_popup_and_goes_when_its_left_button_answers_it()
     {
-        var warning = BanProbe.Open(new ZunaConnectionError.BanInfo(false, "Mind the lanterns.", Start, 0));
+        var popup = BanProbe.Open(new ZunaConnectionError.BanInfo(false, "Mind the lanterns.", Start, 0))!;
+        var warning = ConnectionWindow.Latest!;
         Engine.Advance(0.5);
-        var popup = Assert.Single(Scenes.FindAll<BanWindow>());
+        Assert.Same(popup, Assert.Single(Scenes.FindAll<BanWindow>()));
         Assert.Equal(("Mind the lanterns.", 3000), (popup.content!._banMessageLbl.Text, popup.window!.popupDepth));
 
         popup.window.ButtonList[0].Click();
@@ -109,12 +110,13 @@ public sealed class PlatformWindowTests : UiStage
 
         // Only a ban leads to the title.
         Assert.Null(warning.Buttons.Single().Click);
-        Assert.NotNull(BanProbe.Open(new ZunaConnectionError.BanInfo(true, "Gone.", Start, 0)).Buttons.Single().Click);
+        BanProbe.Open(new ZunaConnectionError.BanInfo(true, "Gone.", Start, 0));
+        Assert.NotNull(ConnectionWindow.Latest!.Buttons.Single().Click);
     }
 
     sealed class BanProbe : AbstractZunaNetworkConnectionBase
     {
-        public static ConnectionWindow Open(ZunaConnectionError.BanInfo info) => CreateBanWindow(info);
+        public static BanWindow? Open(ZunaConnectionError.BanInfo info) => CreateBanWindow(info);
 
         protected override void _Connect() => throw new NotSupportedException();
 

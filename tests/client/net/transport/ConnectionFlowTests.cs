@@ -1,4 +1,5 @@
 using GameEnum;
+using Halden;
 using Network;
 
 namespace Lumivane.Client.Tests.Net;
@@ -122,6 +123,32 @@ public class ConnectionFlowTests : NetTest
         var check = Finish(new BanCheckConnection(null));
 
         Assert.Equal((expected, shows ? "Why" : null), (check.banType, ConnectionWindow.Latest?.Message));
+    }
+
+    [Fact]
+    public void TheBanCheckHoldsItsCallerUntilTheWindowHasFinishedClosing()
+    {
+        new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        _ = InputManager.Instance;
+        Server.Reply("""{"userBan":{"ban_type":"WARN","ban_message":"Mind the lanterns.","term":{"start":0,"end":0},"mark":false}}""");
+        var check = new BanCheckConnection(null);
+
+        Engine.StepUntil(() => Scenes.FindAll<BanWindow>().Count == 1);
+        Engine.Advance(0.5);
+        var frame = Scenes.FindAll<BanWindow>().Single().window!;
+        var closed = false;
+        frame.OnCloseAction += () => closed = true;
+        Assert.True(check.keepWaiting);
+
+        frame.ButtonList[0].Click();
+        Engine.Step();
+        Assert.True(check.keepWaiting && !closed);
+        Engine.Await(check);
+
+        Assert.True(closed);
+        Engine.Step();
+        Assert.Empty(Scenes.FindAll<BanWindow>());
     }
 
     [Fact]

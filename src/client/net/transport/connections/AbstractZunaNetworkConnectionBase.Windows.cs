@@ -85,9 +85,14 @@ public abstract partial class AbstractZunaNetworkConnectionBase
         }, toTitle, officialSite);
     }
 
-    /// <summary>Closing it leads to the title after a ban, and nowhere after a warning.</summary>
-    protected static ConnectionWindow CreateBanWindow(ZunaConnectionError.BanInfo banInfo)
+    /// <summary>
+    /// Opens the ban popup and returns it, or null where no interface stands to hold it. Closing it leads to the title after a ban, and
+    /// nowhere after a warning; once it has closed, its frame's close action destroys it. The model of its answer is
+    /// <see cref="ConnectionWindow.Latest"/>.
+    /// </summary>
+    protected static BanWindow? CreateBanWindow(ZunaConnectionError.BanInfo banInfo)
     {
+        BanWindow? shown = null;
         var window = new ConnectionWindow(Localize.Get(banInfo.IsBan ? "ban.ban.title" : "ban.warn.title"), banInfo.message);
         Button back = new("ban.left.button", ButtonColor.GRAY, ButtonSide.DOUBLE_LEFT, banInfo.IsBan ? ReturnToTitle : null);
         window.Open(model =>
@@ -96,9 +101,10 @@ public abstract partial class AbstractZunaNetworkConnectionBase
                 return null;
             frame.OnCloseAction += view.Destroy;
             view.Open();
+            shown = view;
             return view.Close;
         }, back);
-        return window;
+        return shown;
     }
 
     static void ReturnToTitle() => ZunaErrorUtility.ReturnToTitleScene(null);

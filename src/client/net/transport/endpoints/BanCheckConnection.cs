@@ -20,17 +20,49 @@ public sealed class BanCheckConnection : AbstractZunaApiConnection<UserBanRespon
     public ulong termStart => _ResponseDto?.term.start ?? 0;
     public ulong termEnd => _ResponseDto?.term.end ?? 0;
 
+    /// <summary>True until the routine has ended, which is once the window that it opened has finished closing.</summary>
+    public override bool keepWaiting => _running;
+
     public override IEnumerator Connection(Component executer)
     {
-        yield return base.Connection(executer);
-        if (banType == BanType.BAN && termEnd != 0 && ZunaDataManager.GetTimeInfo().Now >= termEnd)
-            banType = BanType.NORMAL;
-
-        if (banType == BanType.BAN)
-            yield return CreateBanWindow(new(true, banMessage, termStart, termEnd));
-        else if (banType == BanType.WARN && !mark)
-            yield return CreateBanWindow(new(false, banMessage, 0, 0));
+        try
+        {
+            yield return base.Connection(executer);
+            _windowOpen = false;
+            switch (banType)
+            {
+                case BanType.WARN when !mark:
+                    Show(new(false, banMessage, 0, 0));
+                    break;
+                case BanType.BAN when termEnd == 0 || ZunaDataManager.GetTimeInfo().Now < termEnd:
+                    Show(new(true, banMessage, termStart, termEnd));
+                    break;
+                case BanType.BAN:
+                    banType = BanType.NORMAL;
+                    break;
+            }
+            while (_windowOpen)
+                yield return null;
+        }
+        finally
+        {
+            _running = false;
+        }
     }
+
+    // The wait ends with the close action of the popup's frame, after its close animation, and not with the press that starts it.
+    // Where no interface stands to hold the popup, nothing is shown to wait for.
+    void Show(ZunaConnectionError.BanInfo info)
+    {
+        _windowOpen = true;
+        if (CreateBanWindow(info) is { window: { } frame })
+            frame.OnCloseAction += () => _windowOpen = false;
+        else
+            _windowOpen = false;
+    }
+
+    bool _running = true;
+    bool _windowOpen;
 
     void Keep(UserBanResponseDto? dto)
     {
