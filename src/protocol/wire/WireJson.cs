@@ -81,6 +81,6 @@ public static class WireJson
     }
 }
 
-/// <summary>Marks an array field that reads as null when it arrives empty, so that its users test only for absence.</summary>
+/// <summary>Marks an array field that reads as null when it arrives empty, as the master data does for some of its rows' lists.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class EmptyAsAbsentAttribute : Attribute;

@@ -31,8 +31,8 @@ public sealed class MasterWireTests
             """)!;
 
         var area = reply.area!.data![0];
-        // An empty difficulty reads as one left out.
-        Assert.Equal((AreaType.TOWER, "s1", null, null), (area.type, area.stages!.NORMAL![0], area.stages.HARD, area.stages.HELL));
+        // An empty difficulty stays empty; only one left out is absent.
+        Assert.Equal((AreaType.TOWER, "s1", 0, null), (area.type, area.stages!.NORMAL![0], area.stages.HARD?.Length, area.stages.HELL));
         Assert.Null(area.conditions!.time);
         Assert.Empty(area.conditions.day_of_week![0].day_of_week!);
         Assert.Equal([1, null], reply.vr_karaoke!.data!.Select(song => song.charcter_ids?.Length));
@@ -43,17 +43,25 @@ public sealed class MasterWireTests
     }
 
     [Fact]
-    public void EmptyTargetAndPrizeListsReadAsLeftOut()
+    public void AnEmptyListThatTheRowsDoNotNameStaysAnEmptyList()
     {
         var reply = WireJson.Read<ZunaResponseDto>("""
-            {"skill":{"data":[{"skill_level_list":[{"effect_list":[]},{"effect_list":["hit"]}]}]},
+            {"skill":{"data":[{"skill_level_list":[{"effect_list":[]},{"effect_list":["hit"]}]},{"skill_level_list":[]}]},
              "item":{"data":[{"effect":{"target_card_ids":[],"target_rarities":[]}},{"effect":{"target_card_ids":["c"],"target_rarities":[{"rarity":4}]}}]},
-             "gacha":{"data":[{"additional_box_gacha":{"prize_list":[]}}]}}
+             "gacha":{"data":[{"additional_box_gacha":{"prize_list":[]}}]},
+             "stage":{"data":[{"attribute":[],"mode":{"waves":[]}}]},
+             "area":{"data":[{"event_option":{"guerrilla":{"terms":[]}}}]},
+             "grade":{"data":[{"losing_point":{"rewards":[]}}]}}
             """)!;
 
-        Assert.Equal([null, 1], reply.skill!.data![0].skill_level_list!.Select(level => level.effect_list?.Length));
-        Assert.Equal([(null, null), (1, 1)], reply.item!.data!.Select(item => (item.effect!.target_card_ids?.Length, item.effect.target_rarities?.Length)));
-        Assert.Null(reply.gacha!.data![0].additional_box_gacha!.prize_list);
+        Assert.Equal([0, 1], reply.skill!.data![0].skill_level_list!.Select(level => level.effect_list?.Length));
+        Assert.Null(reply.skill.data[1].skill_level_list);
+        Assert.Equal([(0, 0), (1, 1)], reply.item!.data!.Select(item => (item.effect!.target_card_ids?.Length, item.effect.target_rarities?.Length)));
+        Assert.Empty(reply.gacha!.data![0].additional_box_gacha!.prize_list!);
+        var stage = reply.stage!.data![0];
+        Assert.Equal((0, 0), (stage.attribute?.Length, stage.mode.waves?.Length));
+        Assert.Empty(reply.area!.data![0].event_option!.guerrilla!.terms!);
+        Assert.Empty(reply.grade!.data![0].losing_point!.rewards!);
     }
 
     [Fact]

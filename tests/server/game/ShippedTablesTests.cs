@@ -174,7 +174,7 @@ public sealed class ShippedTablesTests
             if (keeper.profile.birthday is { month: 2, day: 29 })
                 yield return $"character {keeper.character_id}: a birthday that most years lack";
         }
-        foreach (var area in Content.Rows<AreaMasterResponseData>().Where(area => area.type == AreaType.NORMAL && area.stages?.NORMAL == null))
+        foreach (var area in Content.Rows<AreaMasterResponseData>().Where(area => area.type == AreaType.NORMAL && area.stages?.NORMAL is not { Length: > 0 }))
             yield return $"area {area.area_id}: no NORMAL stages, so its HARD ones never open";
         // Without a set of its own a creature moves with the keepers' common motions, which fit no creature's bones.
         foreach (var group in Content.Server<EnemyGroupRow>())

@@ -38,16 +38,16 @@ public class AreaEventOptionResponseData
 public class AreaEventOptionGuerrillaResponseData
 {
     public bool reset_first_time_reward;
-    [EmptyAsAbsent] public AreaEventOptionGuerrillaTermsResponseData[]? terms;
+    public AreaEventOptionGuerrillaTermsResponseData[]? terms;
 }
 
 public class AreaEventOptionGuerrillaTermsResponseData : CommonTermResponseData;
 
 public class AreaStagesResponseData
 {
-    [EmptyAsAbsent] public string[]? NORMAL;
-    [EmptyAsAbsent] public string[]? HARD;
-    [EmptyAsAbsent] public string[]? HELL;
+    public string[]? NORMAL;
+    public string[]? HARD;
+    public string[]? HELL;
 }
 
 public class StageMasterResponseDto : MasterTable<StageMasterResponseData>;
@@ -80,7 +80,7 @@ public class StageModeResponseData
     public int appropriate_level;
     public int exp;
     public int stamina;
-    [EmptyAsAbsent] public StageModeWavesResponseData[]? waves;
+    public StageModeWavesResponseData[]? waves;
     public string story_data_id = "";
     public string lose_tip = "";
     public bool is_no_continue;

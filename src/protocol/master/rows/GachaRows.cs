@@ -31,7 +31,7 @@ public class GachaAdditionalBoxGachaResponseData
 {
     public string resource_id = "";
     public string balloon_text = "";
-    [EmptyAsAbsent] public GachaAdditionalBoxGachaPrizeListResponseData[]? prize_list;
+    public GachaAdditionalBoxGachaPrizeListResponseData[]? prize_list;
 }
 
 public class GachaAdditionalBoxGachaPrizeListResponseData

@@ -26,12 +26,12 @@ public class ItemEffectResponseData
     public int rarity;
     public int times;
     public GachaType gacha_type;
-    [EmptyAsAbsent] public string[]? target_card_ids;
+    public string[]? target_card_ids;
     public int value;
     public float rate;
     public bool one_day_only;
     public int exp;
-    [EmptyAsAbsent] public ItemEffectTargetRaritiesResponseData[]? target_rarities;
+    public ItemEffectTargetRaritiesResponseData[]? target_rarities;
     public bool exclude_ec;
     public ItemTargetTeam target_team;
     public string target_exchange_id = "";

@@ -37,7 +37,7 @@ public class GradeLosingPointResponseData
     public int grade;
     public int luna;
     public int support;
-    [EmptyAsAbsent] public GradeLosingPointRewardsResponseData[]? rewards;
+    public GradeLosingPointRewardsResponseData[]? rewards;
 }
 
 public class GradeLosingPointRewardsResponseData

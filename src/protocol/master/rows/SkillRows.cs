@@ -21,7 +21,7 @@ public class SkillMasterResponseData
 
 public class SkillSkillLevelListResponseData
 {
-    [EmptyAsAbsent] public string[]? effect_list;
+    public string[]? effect_list;
     public int cool_down;
     public SkillLevelUpDescription level_up_description;
 }

@@ -389,7 +389,7 @@ sealed class QuestBattles
     /// </summary>
     internal static PartyBound BoundOf(Call call, QuestBattle battle)
     {
-        if (call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == battle.stage_id) is not { mode.waves: { } waves })
+        if (call.Content.Rows<StageMasterResponseData>().FirstOrDefault(row => row.stage_id == battle.stage_id) is not { mode.waves: { Length: > 0 } waves })
             return new PartyBound();
         var deck = call.Player.Get<UserDeckResponseDto>().deck?.Deck(battle.deck_name);
         var scratch = new QuestBattle();
