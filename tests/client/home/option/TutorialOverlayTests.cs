@@ -119,14 +119,14 @@ public sealed class TutorialOverlayTests : UiStage
         Assert.Equal("[6d858d]Here[-]", Shown(speak));
         Assert.Equal(1, speak.widget.Alpha);
 
-        // A tap on the standing page does nothing, and the speech that the lit control's press brings still types itself out.
+        // A tap on the standing page is kept: the speech that the lit control's press brings shows its first page whole once it has
+        // faded in, and the next tap ends it.
         speak.OnClick();
         Engine.Step(2);
         speak.Init("Well struck<end>");
         speak.OpenSpeak();
-        Engine.Advance(0.5);
-        Assert.NotEqual("[6d858d]Well struck[-]", Shown(speak));
-        Assert.False(speak.isWait);
+        Engine.Advance(0.4);
+        Assert.Equal(("[6d858d]Well struck[-]", true, false), (Shown(speak), speak.isWait, speak.isSkip));
     }
 
     [Fact]

@@ -117,14 +117,14 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
     public void SetAlpha(float alpha) => widget.Alpha = alpha;
 
     /// <summary>
-    /// Goes on from a page that waits, or shows the typing page whole. A tap on a page that stands (or on a speech that has ended and
-    /// closes) asks for nothing and is not kept: the next speech, which the lit control's press brings, types itself out as any other.
+    /// Goes on from a page that waits, or shows the typing page whole. A tap while nothing types and nothing waits is kept until a page
+    /// types: the next one, also of the next speech (which a standing page's lit control brings), then shows whole at once.
     /// </summary>
     public void OnClick()
     {
         if (isWait)
             isWait = false;
-        else if (_speech.task is { IsDone: false })
+        else
             isSkip = true;
     }
 
