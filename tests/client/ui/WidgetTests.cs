@@ -13,14 +13,14 @@ public sealed class WidgetTests : UiStage
         loader.LoadAsset("img_chr_a_full", ok => heard.Add($"a again {ok} {loader.texture.IsEnabled}"));
         Assert.Empty(heard);
         Engine.StepUntil(() => heard.Count > 0);
-        Assert.Equal(["a again True True"], heard);
+        Assert.Equal(["a True", "a again True True"], heard);
 
         loader.LoadAsset("img_chr_a_full", ok => heard.Add($"a held {ok}"));
         Assert.Equal("a held True", heard[^1]);
 
         loader.LoadAsset("img_chr_b_full", ok => heard.Add($"b {ok}"));
         Assert.False(loader.texture.IsEnabled);
-        Engine.StepUntil(() => heard.Count > 2);
+        Engine.StepUntil(() => heard.Count > 3);
         Assert.Equal("b True", heard[^1]);
         Assert.True(loader.texture.IsEnabled);
 

@@ -11,7 +11,7 @@ public sealed class TextureAssetLoader : ComponentExtend
     string? _lastPath;
     bool _lastFailed;
 
-    // Who hears of the load in flight: a second request for the same name while it loads takes the report over.
+    // Who hear of the load in flight: a second request for the same name while it loads joins the first, and both hear when it ends.
     Action<bool>? _pendingCallback;
 
     public float tweenDuration = 0.2f;
@@ -23,7 +23,8 @@ public sealed class TextureAssetLoader : ComponentExtend
 
     /// <summary>
     /// Loads a picture; the widget is hidden until it arrives. Asking again for the picture already held reports success at once;
-    /// asking for it again while it loads reports when it arrives. Only the newest request reports back.
+    /// asking for it again while it loads reports when it arrives, to every caller that asked for it. A request for another name
+    /// replaces the one in flight, whose callers then hear nothing.
     /// </summary>
     public void LoadAsset(string? path, Action<bool>? callback)
     {
@@ -32,7 +33,7 @@ public sealed class TextureAssetLoader : ComponentExtend
         bool same = path != null && assetLoader.assetName == path && !(_lastFailed && _lastPath == path);
         if (same && assetLoader.IsLoading)
         {
-            _pendingCallback = callback;
+            _pendingCallback += callback;
             return;
         }
         if (same)
