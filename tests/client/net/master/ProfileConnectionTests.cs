@@ -54,4 +54,35 @@ public sealed class ProfileConnectionTests : NetTest
 
         Assert.False(Finish(connection).IsSuccess);
     }
+
+    [Theory]
+    [InlineData("album")]
+    [InlineData("name")]
+    [InlineData("message")]
+    [InlineData("option")]
+    public void TheCallIsTheExecutersOwnRoutineAndEndsWithIt(string kind)
+    {
+        // A call in front holds the queue, so that the connection is run here on an executer of the test's.
+        Server.Refuse("xxxxx");
+        AwaitWindow(new GachaListConnection(null));
+        AbstractZunaNetworkConnectionBase connection = kind switch
+        {
+            "album" => new UserAlbumConnection(null),
+            "name" => new UserChangeNameConnection("Wren", null),
+            "message" => new UserChangeMessageConnection("Hello", null),
+            _ => new UserChangeOptionConnection(new() { other = true }, null),
+        };
+        var executer = new SceneObject("Executer").Add<Executer>();
+        var run = Engine.Start(connection.Connection(executer));
+        Engine.Step(2);
+        Assert.False(run.IsDone);
+
+        executer.Owner.Active = false;
+        Engine.Step();
+
+        Assert.True(run.IsDone);
+        Assert.False(connection.keepWaiting);
+    }
+
+    sealed class Executer : Component;
 }

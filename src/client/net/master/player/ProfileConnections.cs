@@ -12,6 +12,12 @@ public sealed class UserAlbumConnection : AbstractZunaApiConnection<UserAlbumRes
         Execute(enableCache: true, interrupt: false);
     }
 
+    /// <summary>Runs the base call as a routine of the executer's own and ends when it does.</summary>
+    public override IEnumerator Connection(Component executer)
+    {
+        yield return executer.StartRoutine(base.Connection(executer));
+    }
+
     protected override bool OnConnectionSuccess(Component executer)
     {
         if (!base.OnConnectionSuccess(executer) || _ResponseDto == null)
@@ -43,6 +49,12 @@ public sealed class UserChangeNameConnection : ProfileTextConnection<UserChangeN
         SetUpdateableApi(UserBase, 2);
         Execute(enableCache: true, interrupt: false);
     }
+
+    /// <summary>Runs the base call as a routine of the executer's own and ends when it does.</summary>
+    public override IEnumerator Connection(Component executer)
+    {
+        yield return executer.StartRoutine(base.Connection(executer));
+    }
 }
 
 public sealed class UserChangeMessageConnection : ProfileTextConnection<UserChangeMessageResponseDto>
@@ -52,6 +64,12 @@ public sealed class UserChangeMessageConnection : ProfileTextConnection<UserChan
         AddApiMethod(UserChangeMessageRequest.CreateAPI(message, dto => _ResponseDto = dto, 0));
         AddApiMethod(ProfileGetRequest.CreateAPI(null, dto => _ResponseDto2 = dto, 0));
         Execute(enableCache: true, interrupt: false);
+    }
+
+    /// <summary>Runs the base call as a routine of the executer's own and ends when it does.</summary>
+    public override IEnumerator Connection(Component executer)
+    {
+        yield return executer.StartRoutine(base.Connection(executer));
     }
 }
 
@@ -88,6 +106,12 @@ public sealed class UserChangeOptionConnection : AbstractZunaApiConnection<UserC
         AddApiMethod(UserChangeOptionRequest.CreateAPI(notice, dto => _ResponseDto = dto, 1));
         SetUpdateableApi(UserBase);
         Execute(enableCache: true, interrupt: false);
+    }
+
+    /// <summary>Runs the base call as a routine of the executer's own and ends when it does.</summary>
+    public override IEnumerator Connection(Component executer)
+    {
+        yield return executer.StartRoutine(base.Connection(executer));
     }
 }
 
