@@ -413,6 +413,30 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void WhatTheCollectorFindsDroppedIsDeletedInALaterFrameWithoutAllocating()
+    {
+        Camera.Target = new RenderTarget(Side, Side, hasDepth: true);
+        DropDrawnQuad();
+        Shoot();
+        int before = Gpu.ObjectCount;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        FrameLoop.Step(0.03);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.True(Gpu.ObjectCount < before, $"{Gpu.ObjectCount} objects, {before} before.");
+    }
+
+    // A textured quad drawn once and destroyed, with nothing left holding its mesh or its texture.
+    void DropDrawnQuad()
+    {
+        var quad = Quad(new Material("Engine/Solid") { MainTexture = new Texture(PixelMap.Filled(2, 2, Red)) });
+        Shoot();
+        Life.DestroyNow(quad.Owner);
+    }
+
+    [Fact]
     public void BrokenShadersAndMeshesAreReportedOnceByName()
     {
         Quad(new Material("Test/Broken"));

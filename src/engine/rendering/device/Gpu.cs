@@ -61,6 +61,7 @@ public static class Gpu
         MaxTextureSize = api.GetInteger(GetPName.MaxTextureSize);
         MaxSamples = api.GetInteger(GLEnum.MaxSamples);
         GpuState.Reset();
+        GpuName.LookUpDeletions(api);
         if (IsSoftware)
             SoftwareDriver.KeepFreedMemory();
     }

@@ -36,6 +36,20 @@ sealed class GpuName(GpuKind kind)
         Array.Clear(counts);
     }
 
+    /// <summary>
+    /// Looks up the driver's deleting functions on a new context. Each function is looked up at its first call, which takes memory,
+    /// and an object dropped undeleted is deleted in whichever frame follows the collector's finding it: in the middle of play.
+    /// Deleting the name 0 does nothing.
+    /// </summary>
+    public static void LookUpDeletions(Silk.NET.OpenGL.GL gl)
+    {
+        gl.DeleteTexture(0);
+        gl.DeleteBuffer(0);
+        gl.DeleteVertexArray(0);
+        gl.DeleteFramebuffer(0);
+        gl.DeleteRenderbuffer(0);
+    }
+
     public static void DeleteAbandoned()
     {
         while (abandoned.TryDequeue(out var name))

@@ -17,7 +17,10 @@ sealed class Deformation : IThreadPoolWorkItem
     readonly GpuName boneBuffer = new(GpuKind.Buffer);
     readonly GpuName positionBuffer = new(GpuKind.Buffer);
     readonly GpuName skinnedBuffer = new(GpuKind.Buffer);
-    readonly ManualResetEventSlim skinned = new(true);
+    // The main thread waits here for a worker's skin. Its own lock, made with it: an event made for waiting makes its lock the first
+    // time a thread has to block on it, which fell in the middle of a drawn frame whenever a busy machine left the worker behind.
+    readonly object skinGate = new();
+    bool isSkinned = true;
     Mesh? mesh;
     int meshVersion;
     Matrix4x4[] pose = [];
@@ -63,7 +66,7 @@ sealed class Deformation : IThreadPoolWorkItem
         if (isAhead)
         {
             hasSkinned = false;
-            skinned.Reset();
+            isSkinned = false;
             skinState = Queued;
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         }
@@ -183,9 +186,19 @@ sealed class Deformation : IThreadPoolWorkItem
     void FinishSkin()
     {
         if (Interlocked.CompareExchange(ref skinState, Skinning, Queued) == Queued)
+        {
             SkinNow();
-        else
-            skinned.Wait();
+            return;
+        }
+        // A skin that is nearly done is worth a few spins before the thread gives up its turn.
+        var spin = new SpinWait();
+        while (!Volatile.Read(ref isSkinned) && !spin.NextSpinWillYield)
+            spin.SpinOnce();
+        lock (skinGate)
+        {
+            while (!isSkinned)
+                Monitor.Wait(skinGate);
+        }
     }
 
     void SkinNow()
@@ -201,7 +214,11 @@ sealed class Deformation : IThreadPoolWorkItem
         finally
         {
             Volatile.Write(ref skinState, Idle);
-            skinned.Set();
+            lock (skinGate)
+            {
+                isSkinned = true;
+                Monitor.PulseAll(skinGate);
+            }
         }
     }
 
