@@ -145,7 +145,7 @@ sealed class HubPictures : AssetFamily
     }
 
     /// <summary>
-    /// A counter of the watch's hall seen from the front: a wooden body in panels with brass trim and a diamond on each panel, its top
+    /// A counter of the watch's hall seen from the front: a wooden body with a drawer under each of its goods, brass trim, its top
     /// lit by the hall's lamps, its goods standing along it in their light and a lantern on a post at each end, on a clear ground.
     /// </summary>
     static Texture PaintCounter(Icon[] goods)
@@ -168,7 +168,8 @@ sealed class HubPictures : AssetFamily
                 using var edge = new SKPaint { Color = ink, Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
                 c.DrawPath(top, edge);
             }
-            // The front in five panels, each framed in brass with a diamond.
+            // The front in a drawer under each of the goods, its panel raised and framed in brass, with its knob: woodwork, not the
+            // row of empty slots under a row of currencies that five sunk panels with a diamond each, under six goods, once read as.
             var body = new SKRect(12, Front, W - 12, H - 14);
             using (var shape = Shapes.Chamfer(body, 10))
             {
@@ -179,22 +180,26 @@ sealed class HubPictures : AssetFamily
             }
             using var brass = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, Front), new(0, Front + 12), [Hex(0xF8E2A6), Hex(0xD9AE5F), Hex(0x96682E)], SKShaderTileMode.Clamp) };
             c.DrawRect(12, Front, W - 24, 10, brass);
-            const int Panels = 5;
-            float pw = (body.Width - 24) / Panels;
-            for (int i = 0; i < Panels; i++)
+            for (int i = 0; i < goods.Length; i++)
             {
-                var panel = new SKRect(body.Left + 12 + i * pw + 6, Front + 24, body.Left + 12 + (i + 1) * pw - 6, body.Bottom - 14);
+                float mid = GoodX(i, goods.Length), half = PanelPitch(goods.Length) / 2 - 7;
+                var panel = new SKRect(mid - half, Front + 24, mid + half, body.Bottom - 14);
                 using var frame = Shapes.Chamfer(panel, 8);
-                using var inset = new SKPaint { Color = new SKColor(0x24, 0x14, 0x0A, 120), IsAntialias = true };
-                c.DrawPath(frame, inset);
+                using var shade = new SKPaint { Color = new SKColor(0x1A, 0x0E, 0x06, 150), IsAntialias = true };
+                using (var drop = Shapes.Chamfer(SKRect.Create(panel.Left, panel.Top + 3, panel.Width, panel.Height), 8))
+                    c.DrawPath(drop, shade);
+                using var face = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, panel.Top), new(0, panel.Bottom), [Hex(0x8A5A34), Hex(0x6B4226), Hex(0x55331C)], SKShaderTileMode.Clamp) };
+                c.DrawPath(frame, face);
                 using var line = new SKPaint { Color = Hex(0xD9AE5F).WithAlpha(200), Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
                 c.DrawPath(frame, line);
-                float dx = panel.MidX, dy = panel.MidY, d = Math.Min(panel.Height, panel.Width) * .2f;
-                using var diamond = Shapes.Polygon([(dx, dy - d), (dx + d * .7f, dy), (dx, dy + d), (dx - d * .7f, dy)]);
-                using var gilt = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, dy - d), new(0, dy + d), [Hex(0xF8E2A6), Hex(0xD9AE5F), Hex(0x96682E)], SKShaderTileMode.Clamp) };
-                c.DrawPath(diamond, gilt);
-                using var diamondEdge = new SKPaint { Color = ink, Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
-                c.DrawPath(diamond, diamondEdge);
+                using var lit = new SKPaint { Color = Hex(0xF8E2A6).WithAlpha(90), StrokeWidth = 2, IsAntialias = true };
+                c.DrawLine(panel.Left + 10, panel.Top + 4, panel.Right - 10, panel.Top + 4, lit);
+                // A drawer's brass knob.
+                float kx = panel.MidX, ky = panel.MidY, k = 6;
+                using var gilt = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(kx - 2, ky - 2), k * 1.4f, [Hex(0xF8E2A6), Hex(0xD9AE5F), Hex(0x96682E)], SKShaderTileMode.Clamp) };
+                c.DrawCircle(kx, ky, k, gilt);
+                using var knobEdge = new SKPaint { Color = ink, Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
+                c.DrawCircle(kx, ky, k, knobEdge);
             }
             // A lantern on a post at each end.
             foreach (float x in new[] { 44f, W - 44 })
@@ -206,11 +211,10 @@ sealed class HubPictures : AssetFamily
                 c.Glow(x, Top - 84, 70, Theme.Palette.Lamp, .9f);
                 Icons.Lantern.Draw(c, x, Top - 84, 46);
             }
-            // The goods along the top, each in its own light.
-            float span = W - 200;
+            // The goods along the top, each in its own light over its panel.
             for (int i = 0; i < goods.Length; i++)
             {
-                float x = 100 + span * (i + .5f) / goods.Length, size = 54;
+                float x = GoodX(i, goods.Length), size = 54;
                 c.Glow(x, Top - size * .3f, size * .9f, Theme.Palette.Lamp, .45f);
                 goods[i].Draw(c, x, Top - size * .36f, size);
             }
@@ -219,6 +223,11 @@ sealed class HubPictures : AssetFamily
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return Texture.Decode(data.ToArray()) ?? throw new InvalidOperationException("A hub's counter did not encode.");
     }
+
+    // The middle of the counter is shared out among its goods; its two ends, under the lanterns' posts, are plain wood.
+    static float PanelPitch(int goods) => (CounterWidth - 200) / (float)goods;
+
+    static float GoodX(int i, int goods) => 100 + PanelPitch(goods) * (i + .5f);
 
     static Texture Paint(Picture picture, BannerCast cast)
     {

@@ -79,8 +79,10 @@ public sealed partial class Target
         return sight.Labels.Where(label => Words.Fits(tidy, Sight.TextOf(label))).Select(label => label.Owner);
     }
 
-    static IEnumerable<SceneObject> Picturing(string pattern, Sight sight) => sight.Objects
-        .Where(shown => shown.Get<Picture>() is { IsEnabled: true, Texture: { } texture } && Words.Fits(pattern, texture.Name));
+    // A texture by its asset's name, or a sprite of an atlas by its own, as a player knows an icon by its picture.
+    static IEnumerable<SceneObject> Picturing(string pattern, Sight sight) => sight.Objects.Where(shown =>
+        (shown.Get<Picture>() is { IsEnabled: true, Texture: { } texture } && Words.Fits(pattern, texture.Name))
+        || (shown.Get<Sprite>() is { IsEnabled: true, SpriteName: { Length: > 0 } sprite } && Words.Fits(pattern, sprite)));
 
     // A text that is not there yet, before the client has installed its table, is simply not shown. A key without a text once it has is
     // a fault of the script, never matched as the key itself: a label that shows the key shows no text of the dictionary.

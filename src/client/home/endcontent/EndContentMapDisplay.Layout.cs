@@ -14,6 +14,8 @@ public sealed partial class EndContentMapDisplay
     /// <summary>A stage icon's box: its piece with the logo's room above and its title below.</summary>
     public static readonly Vector2 IconSize = new(200, 240);
     const int PanelWidth = 600, PanelHeight = 820, CellWidth = 580, CellHeight = 130;
+    // The plate of a shut row's reason, which stands clear of the padlock and of the reward, drawn over the veil.
+    const int ReasonWidth = 330;
     const float PanelY = -30;
     /// <summary>The missions' list from the screen's top and bottom edges: under the materials, and clear of the panel's foot.</summary>
     const int ListTopMargin = 579, ListBottomMargin = 149;
@@ -188,8 +190,9 @@ public sealed partial class EndContentMapDisplay
         UILocalizeUtil.SetLocalize(receive.Owner.GetInChildren<Label>()!, "ec.map.mission.cell.receive");
         o._arrowIcon = Image(SpriteNames.Icon("next"), 30, 30, "Arrow");
         o._clearIcon = Image(SpriteNames.Icon("check"), 56, 56, "Clear");
-        o._lockedScreen = QuestSelectAreaRealCell.LockVeil(CellWidth, CellHeight, -200, 60);
         const float L = -CellWidth / 2f;
+        // The reward stays in sight over a shut row's veil, so the padlock and the reason stand to the right of it.
+        o._lockedScreen = QuestSelectAreaRealCell.LockVeil(CellWidth, CellHeight, L + 140, 70, plateWidth: ReasonWidth);
         over.Holding(o._thumbBase.At(L + 52, 0), o._title.At(L + 100, 28), o._progressTitle.At(L + 100, -16), o._progress.At(L + 300, -16),
             gauge.At(L + 210, -42), receive.At(CellWidth / 2f - 80, 0), o._arrowIcon.At(CellWidth / 2f - 150, 0), o._clearIcon.At(CellWidth / 2f - 80, 0),
             o._lockedScreen.Owner.Get<Widget>()!);
@@ -207,7 +210,8 @@ public sealed partial class EndContentMapDisplay
         s._vrIcon = Image(SpriteNames.Icon("eye"), 32, 32, "VR");
         s._thumbBase = Box(64, 64, "Thumb");
         s._clearIcon = Image(SpriteNames.Icon("check"), 56, 56, "Clear");
-        s._lockedScreen = QuestSelectAreaRealCell.LockVeil(CellWidth, CellHeight, -200, 60);
+        // Here the reward stands at the right: the reason ends short of it.
+        s._lockedScreen = QuestSelectAreaRealCell.LockVeil(CellWidth, CellHeight, L + 70, -10, plateWidth: ReasonWidth);
         storyBox.Holding(picture, s._subtitle.At(L + 30, 24), s._title.At(L + 30, -10), s._vrIcon.At(L + 360, 24),
             s._thumbBase.At(CellWidth / 2f - 60, 0), s._clearIcon.At(CellWidth / 2f - 140, 0), s._lockedScreen.Owner.Get<Widget>()!);
 

@@ -244,11 +244,12 @@ public sealed class EndContentTopUnlockConfirmContent : ComponentExtend
         c.rewardName = Text(TextStyle.Heading, width: Width, align: TextAlign.Centre, name: "RewardName");
         var icon = Make("CostIcon", new Picture { Width = 44, Height = 44 });
         c.iconTexture = icon.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
-        c.consumptionName = Text(TextStyle.Label, "", 180, name: "ConsumptionName").Pivoted(Pivot.Left);
-        c.beforeLabel = Text(TextStyle.Heading, "", 70, align: TextAlign.Right, name: "BeforeLabel");
+        // The holding after the opening is lettered white, or pink when short, as on the door's own panel: the row is a night well.
+        c.consumptionName = Text(TextStyle.Label.WithColor(Palette.Mist), "", 180, name: "ConsumptionName").Pivoted(Pivot.Left);
+        c.beforeLabel = Text(TextStyle.SectionOnNight with { Size = 22 }, "", 70, align: TextAlign.Right, name: "BeforeLabel");
         var arrow = Image(SpriteNames.Icon("next"), 24, 24, "Arrow");
-        c.afterLabel = Text(TextStyle.Heading, "", 70, name: "AfterLabel");
-        var row = Well(Surface.Paper, Width, 60, "CostRow").Holding(icon.At(-Width / 2f + 34, 0), c.consumptionName.At(-Width / 2f + 64, 0),
+        c.afterLabel = Text(TextStyle.SectionOnNight with { Size = 22 }, "", 70, name: "AfterLabel");
+        var row = Well(Surface.Night, Width, 60, "CostRow").Holding(icon.At(-Width / 2f + 34, 0), c.consumptionName.At(-Width / 2f + 64, 0),
             c.beforeLabel.At(70, 0), arrow.At(122, 0), c.afterLabel.At(175, 0));
         c.enableLabel = Text(TextStyle.Body, "", Width, lines: 2, align: TextAlign.Centre, name: "EnableLabel");
         var disable = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("ec.top.popup.unlock_confirm.to_quest"), "quest", 260, "DisableButton");

@@ -11,8 +11,10 @@ public sealed partial class MypageDisplay
     const int IconSide = 96;
     const float ColumnX = Right - 62, ColumnTopY = Top - Places.ContentTop - 64;
     const float BottomRowY = -Places.ScreenHeight / 2f + Places.FooterHeight + 80;
-    // The caption sits on the plate's lower edge, as on the round buttons; a count or a progress goes under it.
-    const float CaptionY = -IconSide / 2f + 4, CountY = CaptionY - 22;
+    // An icon's picture holds its word under it, across the plate's lower edge as the round buttons' captions lie; a count or a
+    // progress goes under the word. The pictures are 132 by 100, their top 72 the medallion's picture, 4 over the plate's middle.
+    const int PictureWidth = 132, PictureHeight = 100, PictureTop = 72;
+    const float PictureY = 4 + PictureTop / 2f - PictureHeight / 2f, CountY = -IconSide / 2f + 4 - 22;
     const float TickerY = BottomRowY + 78;
     const float MessageY = -80;
     const float ArrowsY = -112;
@@ -168,12 +170,10 @@ public sealed partial class MypageDisplay
         var plate = Image(SpriteNames.Medallion, IconSide, IconSide, name);
         plate.Owner.Add<HitBox>();
         // The training icon keeps the picture of its template: nothing sets it again.
-        var icon = Image(MypageDisplayIcon.SpriteNameOf(type) ?? "img_ui_icon_mission", 72, 72, "Icon");
+        var icon = Image(MypageDisplayIcon.SpriteNameOf(type) ?? "img_ui_icon_mission", PictureWidth, PictureHeight, "Icon");
         var badge = Badge("", out var count);
-        var caption = Text(TextStyle.Outlined(18) with { OutlineWidth = 2.5f }, MypageDisplayIcon.CaptionOf(type), IconSide + 12,
-            align: TextAlign.Centre, name: "Caption");
-        plate.Owner.Attach(new T { _type = type, _iconSprite = icon, _badgeSprite = badge, _badgeNumLabel = count, _captionLabel = caption });
-        return plate.Holding(icon.At(0, 4), caption.At(0, CaptionY), badge.At(IconSide / 2f - 12, IconSide / 2f - 12));
+        plate.Owner.Attach(new T { _type = type, _iconSprite = icon, _badgeSprite = badge, _badgeNumLabel = count });
+        return plate.Holding(icon.At(0, PictureY), badge.At(IconSide / 2f - 12, IconSide / 2f - 12));
     }
 
     static Sprite PageButton(MypageDisplay c, string name, string icon, string caption, ButtonType type)

@@ -20,15 +20,6 @@ public class MypageDisplayIcon : ZunaButtonBase
         [IconType.EVENT_MISSION] = "img_ui_icon_mission_startdash", [IconType.PREMIUM_GIFT] = "img_ui_icon_mission_startdash",
     };
 
-    // The caption under an icon of the type, so that two icons with one picture, such as two stories, still say what each holds.
-    static readonly IReadOnlyDictionary<IconType, string> _captionKey = new Dictionary<IconType, string>
-    {
-        [IconType.TRANING] = "mypage.icon.traning", [IconType.MISSION] = "mypage.icon.mission", [IconType.GIFT] = "mypage.icon.gift",
-        [IconType.FRIEND] = "mypage.icon.friend", [IconType.FORCE_STORY] = "mypage.icon.force_story",
-        [IconType.BEGINNER_MISSION] = "mypage.icon.beginner_mission", [IconType.EVENT_MISSION] = "mypage.icon.event_mission",
-        [IconType.CHOICE_STORY] = "mypage.icon.choice_story", [IconType.PREMIUM_GIFT] = "mypage.icon.premium_gift",
-    };
-
     // The display that a tap on an icon of the type opens.
     static readonly IReadOnlyDictionary<IconType, State> _target = new Dictionary<IconType, State>
     {
@@ -39,9 +30,6 @@ public class MypageDisplayIcon : ZunaButtonBase
     /// <summary>The picture of an icon of this type, or none for the types whose data choose it.</summary>
     public static string? SpriteNameOf(IconType type) => _spriteName.GetValueOrDefault(type);
 
-    /// <summary>The caption of an icon of this type; none for an icon that is only a template.</summary>
-    public static string CaptionOf(IconType type) => _captionKey.TryGetValue(type, out var key) ? Localize.Get(key) : "";
-
     /// <summary>Whether an icon of this type opens a display that the home does not have.</summary>
     public static bool LeadsNowhere(IconType type) => _target.TryGetValue(type, out var state) && !HomeDisplayMap.IsOpen(state);
 
@@ -49,7 +37,6 @@ public class MypageDisplayIcon : ZunaButtonBase
     [Filled] public Sprite _badgeSprite = null!;
     [Filled] public Label _badgeNumLabel = null!;
     [Filled] public Sprite _iconSprite = null!;
-    [Filled] public Label _captionLabel = null!;
     protected MypageDisplay? _disp;
     MypageDisplayIconData? _data;
     IDisplayChangeParameter? _param;
@@ -77,7 +64,6 @@ public class MypageDisplayIcon : ZunaButtonBase
     public void Init(IconType type, MypageDisplay? disp, int badgeNumber, MypageDisplayIconData? data, IDisplayChangeParameter? param)
     {
         (_type, _disp, _data, _param) = (type, disp, data, param);
-        _captionLabel.Text = CaptionOf(type);
         SetBadgeNumber(badgeNumber);
         if (type is IconType.FORCE_STORY or IconType.CHOICE_STORY && data != null)
             _iconSprite.SpriteName = GameEnumExtend.GetSpriteName(data.type);

@@ -23,6 +23,7 @@ public sealed partial class QuestResultDisplay
         c.battleRetryButton = retry.Owner.Add<ZunaButtonBase>();
         var leave = Button(ButtonStyle.Primary, ButtonSize.Popup, Localize.Get("home.quest_result.next"), width: 284, name: "NextButton");
         c.changeStageButton = leave.Owner.Add<ZunaButtonBase>();
+        c.changeStageLabel = leave.Placement.Find("ButtonLabel")!.Owner.Get<Label>()!;
         return screen.Holding(content.At(0, PanelY), retry.At(-148, -508), leave.At(148, -508)).Owner;
     }
 }

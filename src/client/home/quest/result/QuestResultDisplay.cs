@@ -20,6 +20,7 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
     [Filled] public UseQuartzWindow confirmKeyWindow = null!;
     [Filled] public ZunaButtonBase changeStageButton = null!;
     [Filled] public ZunaButtonBase battleRetryButton = null!;
+    [Filled] public Label changeStageLabel = null!;
     public QuestEndInfo? questEndData;
     public NextDisplayType? nextDisplayType;
     public bool isTowerDeckView;
@@ -58,7 +59,16 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
         bgmType = resultType != BattleEndType.WIN ? HomeSceneManager.BGMType.MUTE
             : stage?.area is { type: AreaType.TOWER } ? HomeSceneManager.BGMType.TOWER_RESULT : HomeSceneManager.BGMType.BATTLE_RESULT;
         changeStageButton.Owner.Active = battleRetryButton.Owner.Active = false;
+        changeStageLabel.Text = Localize.Get(LeaveTextKey(resultType, stage?.area));
     }
+
+    /// <summary>
+    /// The leave button's words: "Next" after a win, where the list that it leads to offers the next stage; after a battle that was
+    /// not won the same list offers this stage again (a floor of the belfry is climbed only from the one below it), so it names the list.
+    /// </summary>
+    public static string LeaveTextKey(BattleEndType result, AreaInfo? area) =>
+        result == BattleEndType.WIN ? "home.quest_result.next"
+        : area?.IsTower() == true ? "home.quest_result.back_to_floors" : "home.quest_result.back_to_stages";
 
     protected override Game.BattleBackgroundData? battleBackground => questEndData?.background;
 
