@@ -336,8 +336,10 @@ public sealed class TowerFloorContent : BattleSelectStage
         var header = Well(Surface.Night, Places.RowWidth, 150, "TowerModule");
         float left = -Places.RowWidth / 2f;
         c.towerName = Text(TextStyle.Title, "", 340, name: "TowerName").Pivoted(Pivot.Left);
-        c.term = Text(TextStyle.Small, "", 400, name: "Term").Pivoted(Pivot.Left);
-        c.remain = Text(TextStyle.Label, "", 200, align: TextAlign.Right, name: "Remain").Pivoted(Pivot.Right);
+        // The term's line ends short of the buttons at the right, which stand beside it; the days left read in the words of night.
+        c.term = Text(TextStyle.Small, "", 330, name: "Term").Pivoted(Pivot.Left);
+        c.term.Fit = TextFit.Shrink;
+        c.remain = Text(TextStyle.Label.WithColor(Palette.Mist), "", 200, align: TextAlign.Right, name: "Remain").Pivoted(Pivot.Right);
         c.totalRank = Text(TextStyle.Value, "-", 120, name: "TotalRank").Pivoted(Pivot.Left);
         c.totalScore = Text(TextStyle.Value, "", 160, name: "TotalScore").Pivoted(Pivot.Left);
         var scoreCaption = Text(TextStyle.Caption, Localize.Get("tower.total_score.label"), name: "TotalScoreLabel").Pivoted(Pivot.Left);
