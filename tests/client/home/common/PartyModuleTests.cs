@@ -18,8 +18,8 @@ public sealed class PartyModuleTests : IDisposable
             'userCharacter':{'characters':[
                 {'character_id':'ann','feeling':'NONE','sub_card_count':2,'weapon_effect':{'value_type':'NONE'}},
                 {'character_id':'bea','feeling':'NONE','sub_card_count':1,'weapon_effect':{'value_type':'NONE'}}]},
-            'userCard':{'cards':[{'user_card_id':'a1','card_id':'ann1'},{'user_card_id':'b1','card_id':'bea1'}]},
-            'userDeck':{'deck':{'current':'DECK1','DECK1':{'cards':[{'main':{'user_card_id':'a1'}},{'main':{'user_card_id':'b1'}}]}}}
+            'userCard':{'cards':[{'user_card_id':'a1','card_id':'ann1','level':1},{'user_card_id':'b1','card_id':'bea1','level':1},{'user_card_id':'a2','card_id':'bea1','level':1}]},
+            'userDeck':{'deck':{'current':'DECK1','DECK1':{'cards':[{'main':{'user_card_id':'a1'},'sub':[{'user_card_id':'a2'}]},{'main':{'user_card_id':'b1'}}]}}}
             """);
         root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
     }
@@ -44,7 +44,7 @@ public sealed class PartyModuleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_deck_of_two_fills_two_slots_and_only_they_turn_to_their_additions(string kind)
+    public void A_deck_of_two_fills_two_slots_and_only_a_member_with_something_added_turns_to_it(string kind)
     {
         var (members, leaderName, setup, start, stop) = Party(kind);
         world.Engine.Step(2);
@@ -53,12 +53,14 @@ public sealed class PartyModuleTests : IDisposable
         Assert.Equal(["ann1", "bea1", null, null], members.Select(member => member.mainCard?.cardId));
         Assert.Equal(PartyMemberModuleBase.NON_TEXT, members[2].healthLabel.Text);
         Assert.Equal(Texts.Of("home.card_deck.leader_skill", Master.GetSkillInfo("lead")!.name), leaderName.Text);
-        string total = members[0].healthLabel.Text;
+        string total = members[0].healthLabel.Text, unadded = members[1].healthLabel.Text;
 
-        // Totals for 2 s, a half-second fade, then the additions with a plus; the empty slots keep their dashes.
+        // Totals for 2 s, a half-second fade, then the additions with a plus; the empty slots keep their dashes, and the member
+        // with no sub card, to whom nothing is added, her totals.
         start();
         world.Engine.Advance(2.6);
         Assert.StartsWith("+", members[0].healthLabel.Text);
+        Assert.Equal(unadded, members[1].healthLabel.Text);
         Assert.Equal(PartyMemberModuleBase.NON_TEXT, members[2].healthLabel.Text);
 
         // Stopped, the texts stay as they stand but at full strength, until the next set-up shows the totals again.
