@@ -44,7 +44,7 @@ public sealed class PartyModuleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_deck_of_two_fills_two_slots_and_only_a_member_with_something_added_turns_to_it(string kind)
+    public void A_deck_of_two_fills_two_slots_and_only_they_turn_to_their_additions(string kind)
     {
         var (members, leaderName, setup, start, stop) = Party(kind);
         world.Engine.Step(2);
@@ -53,14 +53,14 @@ public sealed class PartyModuleTests : IDisposable
         Assert.Equal(["ann1", "bea1", null, null], members.Select(member => member.mainCard?.cardId));
         Assert.Equal(PartyMemberModuleBase.NON_TEXT, members[2].healthLabel.Text);
         Assert.Equal(Texts.Of("home.card_deck.leader_skill", Master.GetSkillInfo("lead")!.name), leaderName.Text);
-        string total = members[0].healthLabel.Text, unadded = members[1].healthLabel.Text;
+        string total = members[0].healthLabel.Text;
 
-        // Totals for 2 s, a half-second fade, then the additions with a plus; the empty slots keep their dashes, and the member
-        // with no sub card, to whom nothing is added, her totals.
+        // Totals for 2 s, a half-second fade, then the additions with a plus, a member with no sub card's "+0" too; the empty slots
+        // keep their dashes.
         start();
         world.Engine.Advance(2.6);
         Assert.StartsWith("+", members[0].healthLabel.Text);
-        Assert.Equal(unadded, members[1].healthLabel.Text);
+        Assert.Equal("+0", members[1].healthLabel.Text);
         Assert.Equal(PartyMemberModuleBase.NON_TEXT, members[2].healthLabel.Text);
 
         // Stopped, the texts stay as they stand but at full strength, until the next set-up shows the totals again.

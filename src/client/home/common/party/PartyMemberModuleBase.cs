@@ -177,11 +177,11 @@ public abstract class PartyMemberModuleBase : ComponentExtend
         speedLabel.Text = prefix + values.speed.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Totals for 2 s, then the additions in blue for 1 s, each change a half-second fade; over and over. None while nothing is added.</summary>
+    /// <summary>Totals for 2 s, then the additions in blue for 1 s, each change a half-second fade; over and over.</summary>
     public void ShowParameterAnimation()
     {
         StopParameterAnimation();
-        if (additionalParameter is not { } added || totalParameter is not { } total || UserDeckHelper.AddsNothing(added))
+        if (additionalParameter is not { } added || totalParameter is not { } total)
             return;
         healthLabel.Alpha = attackLabel.Alpha = defenseLabel.Alpha = 1;
         seq = Tween.Sequence()

@@ -33,12 +33,6 @@ public static partial class UserDeckHelper
     public static ParameterInfo GetAdditionalParameter(ParameterInfo mainParameter, ParameterInfo totalParameter) =>
         totalParameter - mainParameter;
 
-    /// <summary>
-    /// Whether an addition changes none of the four values that a member's panel shows: such a member's panel keeps its totals,
-    /// where the cycle of totals and additions would only blink four "+0"s at a player who has no sub cards or abilities yet.
-    /// </summary>
-    public static bool AddsNothing(ParameterInfo added) => added is { health: 0, attack: 0, defense: 0, speed: 0 };
-
     /// <summary>The cards of the deck save: each member with a main card, in order, with its sub cards; empty members are left out.</summary>
     public static List<DeckSetCardsDto> ConvertDeckDto(ChangeCardDeckDto deckDto) =>
     [

@@ -141,11 +141,11 @@ public sealed partial class CardDeckDeckContentModule : ComponentExtend
         speedIconBg.Color = color == null ? undefined : GameEnumExtend.GetParameterColor(GameEnum.Parameter.SPEED);
     }
 
-    /// <summary>Starts the endless cycle of totals and additions; nothing for an empty member, or one to which nothing is added.</summary>
+    /// <summary>Starts the endless cycle of totals and additions; nothing for an empty member.</summary>
     public void ShowParameterAnimation()
     {
         StopParameterAnimation();
-        if (totalParameter == null || additionalParameter == null || UserDeckHelper.AddsNothing(additionalParameter))
+        if (totalParameter == null || additionalParameter == null)
             return;
         healthLabel.Alpha = attackLabel.Alpha = defenseLabel.Alpha = 1;
         labelSequence = Tween.Sequence()
