@@ -104,11 +104,7 @@ public sealed class CharacterTopTests : IDisposable
     [Fact]
     public void The_profiles_paper_lies_wholly_beyond_the_screens_left_edge_at_its_hidden_place_and_reaches_past_it_when_shown()
     {
-        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
-        _ = ScreenManager.Instance;
-        var manager = new SceneObject("HomeScene", root.Owner.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
-        var display = Templates.Instantiate<CharacterDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(CharacterDisplay), manager.Placement);
-        world.Engine.Advance(0.1);
+        var display = Display();
         var profile = display._profileView;
         var paper = profile.Owner.Placement.Children.Select(child => child.Owner.Get<Sprite>()).First(sprite => sprite?.Owner.Name == "Paper")!;
         float left = -Places.ScreenWidth / 2f;
@@ -117,6 +113,33 @@ public sealed class CharacterTopTests : IDisposable
         Assert.Equal(profile.HidePositionX, profile.Placement.LocalPosition.X);
         Assert.True(At(profile.HidePositionX).Max <= left, $"the hidden paper reaches {At(profile.HidePositionX).Max - left} units into the screen");
         Assert.True(At(profile.ShowPositionX).Min < left, $"the shown paper begins {At(profile.ShowPositionX).Min - left} units inside the screen");
+    }
+
+    // The grid opens over a dimmer that the screen and her model still show through; the open's fade-in takes the dimmer to full
+    // alpha, which once made it an opaque sheet over both.
+    [Fact]
+    public void The_change_bars_dimmer_lets_the_screen_show_through_once_the_grid_is_open()
+    {
+        var display = Display();
+        display.SetActive(true);
+        var view = display._charaChangeView;
+        world.Engine.Run(view.Init((_, _) => { }, "a"));
+        view.PopView();
+        world.Engine.Advance(1);
+        Assert.True(view.popActive);
+        var shades = view._bg.Owner.GetAllInChildren<ColorBlock>(includeInactive: false).Select(shade => shade.FinalAlpha).ToList();
+        Assert.NotEmpty(shades);
+        Assert.All(shades, alpha => Assert.InRange(alpha, 0.5f, 0.9f));
+    }
+
+    CharacterDisplay Display()
+    {
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        _ = ScreenManager.Instance;
+        var manager = new SceneObject("HomeScene", root.Owner.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
+        var display = Templates.Instantiate<CharacterDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(CharacterDisplay), manager.Placement);
+        world.Engine.Advance(0.1);
+        return display;
     }
 
     T Panel<T>() where T : Component, new()

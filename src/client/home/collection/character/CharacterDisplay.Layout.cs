@@ -155,8 +155,11 @@ public sealed partial class CharacterDisplay
         grid = Box(Places.ScreenWidth, Places.ScreenHeight, "ChangeGrid");
         // The grid opens over everything of the screen, the menu's badges too.
         grid.Owner.Add<Panel>().Depth = 4;
-        var dimmer = Fill(Palette.Abyss with { A = 0.76f }, Places.ScreenWidth, Places.ScreenHeight, "Dimmer");
+        // The view fades the dimmer in to full alpha, so its shade is a fill of its own under it, which keeps the screen and her model
+        // showing through; a fill faded in itself became an opaque sheet.
+        var dimmer = Box(Places.ScreenWidth, Places.ScreenHeight, "Dimmer");
         dimmer.Owner.Add<HitBox>();
+        dimmer.Holding(Fill(Palette.Abyss with { A = 0.76f }, Places.ScreenWidth, Places.ScreenHeight, "Shade"));
         int rows = 3;
         var body = Panel(Surface.Night, IconsPerRow * IconPitch + 36, rows * IconPitch + 60, "PopBase").At(0, 40);
         var gridObject = new SceneObject("Icons", body.Placement);
