@@ -52,6 +52,7 @@ public sealed partial class CharacterListDisplay : HomeDisplayBase
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         Loading.SceneLoadingManager.Show();
+        missionHelper?.PlaceNotices(NoticeY);
         if (manager.backgroundController is { } background)
         {
             background.Set3DStageActive(false);
@@ -107,6 +108,7 @@ public sealed partial class CharacterListDisplay : HomeDisplayBase
     {
         _arrowAnim.KillAnimation();
         _characterList.ClearCharacterCells();
+        missionHelper?.PlaceNotices(null);
     }
 
     void _OnListScrollStarted() => StartRoutine(_charaInfo.CloseAnimation());
