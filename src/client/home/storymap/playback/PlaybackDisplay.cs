@@ -40,6 +40,10 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
     bool _storyDataLoaded;
     bool _isActionEnabled;
 
+    // Set while a view change runs: the shell gives input back as the switch to the library ends, which is while the first view
+    // comes in, and a row or menu button taken then started a second change over the first.
+    bool _changingView;
+
     // An event opened from its stages before any of its stories was read is not in the library's list: its episodes stand under the
     // area's band (its painting and name), as a chapter's do, since the header left as it was would show the banner and term of the
     // event of an earlier visit, whose texture the banner cache has let go.
@@ -69,6 +73,8 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
         manager.ui?.background.Set3DStageActive(false);
         _GetDisplayParam();
         _viewType = PlaybackView.PLAYBACK_NONE;
+        // A change cut short by leaving the library during it does not hold the next visit's input off.
+        _changingView = false;
         _mainStoryList.InitStoryList();
         _eventStoryList.InitStoryList();
         yield return StartRoutine(_SetupStoryData());
@@ -145,7 +151,7 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
 
     public override void SetEnableInputAction(bool enable)
     {
-        _isActionEnabled = enable && _storyDataLoaded;
+        _isActionEnabled = enable && _storyDataLoaded && !_changingView;
         _mainStoryList.ScrollEnable = _isActionEnabled;
         _eventStoryList.ScrollEnable = _isActionEnabled;
         _menuContainer.SetActionEnabled(_isActionEnabled);
@@ -155,6 +161,7 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
 
     IEnumerator _ChangeView(PlaybackView type)
     {
+        _changingView = true;
         SetEnableInputAction(false);
         SetBackButtonActive(false);
         if (_GetHideAnimation() is { } hide)
@@ -163,6 +170,7 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
         if (_SetupView(type) is { } show)
             yield return show.Play();
         _viewType = type;
+        _changingView = false;
         SetEnableInputAction(true);
         SetBackButtonActive(true);
     }
