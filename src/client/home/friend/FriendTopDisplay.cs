@@ -23,10 +23,15 @@ public sealed partial class FriendTopDisplay : HomeDisplayBase
     [Filled] public Template _IDSearchWindowTemplate = null!;
     public IdSearchWindow? _IDSearchWindow;
 
+    // Whether the shell and the search window leave the screen's input on; the list scrolls only while it is and the list stands.
+    bool _inputEnabled;
+
     protected override void OnStart()
     {
         RegisterScene(State.FRIEND_TOP);
         SetActive(false);
+        // The list's coming in ends by turning its scrolling on, whatever holds the input off meanwhile.
+        _container.BusyChanged += ApplyListScroll;
         _IDSearchBtn.onClick = () =>
         {
             SetEnableInputAction(false);
@@ -83,9 +88,13 @@ public sealed partial class FriendTopDisplay : HomeDisplayBase
 
     public override void SetEnableInputAction(bool enable)
     {
+        _inputEnabled = enable;
         _IDSearchBtn.enabledCollider = enable;
-        _container.ActiveListScroll(enable);
+        ApplyListScroll();
     }
+
+    // The shell gives input back as the switch ends, while the list still comes in: its scrolling waits for the list to stand.
+    void ApplyListScroll() => _container.ActiveListScroll(_inputEnabled && !_container.IsBusy);
 
     FriendListParameter Here() => new() { scrollPosition = _container.ScrollPosition };
 
@@ -117,6 +126,9 @@ public sealed class FriendTopContainer : ContentsBase
 
     public bool IsBusy { get; private set; }
 
+    /// <summary>Heard once the list on show starts coming in and once it stands.</summary>
+    public event Action? BusyChanged;
+
     public FriendListInfo? FriendListInfo { get; set; }
 
     public FriendControllerType currentControllerType => _currentControllerType;
@@ -137,7 +149,11 @@ public sealed class FriendTopContainer : ContentsBase
             [FriendControllerType.Follower] = _followerListController,
         };
         foreach (var controller in _friendListConroller.Values)
-            controller.OnInteractiveState += state => IsBusy = !state;
+            controller.OnInteractiveState += state =>
+            {
+                IsBusy = !state;
+                BusyChanged?.Invoke();
+            };
         _friendTabBar.RegistButtonsEvent(ClickFriendBarBtn);
         return _friendListConroller;
     }
