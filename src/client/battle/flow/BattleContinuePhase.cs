@@ -39,7 +39,7 @@ public sealed class BattleContinuePhase : ComponentExtend
             LoggerManager.logger.LogError("Game", "セーブに失敗した。とてもまずい。");
         BattleLogger.Log("Saved BattleContinue");
         yield return StartRoutine(PlayRevival(wave, allies));
-        BattleUIManager.Live?.UpdateAllState();
+        wave.GetCharacterPanel()?.UpdateAllState();
         _TearDown();
         BattleLogger.Log("End BattleContinue");
     }

@@ -73,12 +73,13 @@ public sealed partial class BattleManager : ComponentExtendSingleton<BattleManag
 
     public void PlayVoice(BattleCharacterInfo character, BattleVoiceScene scene) => _voice?.PlayVoice(character, scene);
 
-    /// <summary>Counts the luna and the treasures found so far on the header.</summary>
+    /// <summary>Counts on the header the luna and the treasures found so far, but for those whose drop is still to play.</summary>
     public void UpdateRewardCounts(bool isAnimation)
     {
-        var rewards = battleInfo?.executeInfo.foundRewards ?? [];
-        int luna = rewards.Where(reward => reward.IsLuna).Sum(reward => reward.quantity);
-        int treasures = rewards.Count(reward => !reward.IsLuna);
+        var found = battleInfo?.executeInfo.foundRewards ?? [];
+        var unshown = _wave?.unshownRewards ?? [];
+        int luna = found.Where(reward => reward.IsLuna).Sum(reward => reward.quantity) - unshown.Where(reward => reward.IsLuna).Sum(reward => reward.quantity);
+        int treasures = found.Count(reward => !reward.IsLuna) - unshown.Count(reward => !reward.IsLuna);
         BattleUIManager.Live?.SetRewardCounts(luna, treasures, isAnimation);
     }
 

@@ -190,8 +190,8 @@ public sealed partial class BattleWave
     }
 
     /// <summary>
-    /// What the fallen enemies carried is counted as found at once, so that the turn's save holds it; the result phase shows the drops
-    /// when the deaths have played.
+    /// What the fallen enemies carried is counted as found at once, so that the turn's save holds it; the header counts it only when
+    /// the result phase drops it (<see cref="ShowDroppedRewards"/>), as the fall plays, and not while the skill is still to be seen.
     /// </summary>
     Dictionary<BattleCharacterInfo, List<BattleRewardInfo>> RecordDropsOfFallen(IEnumerable<BattleCharacterInfo> candidates)
     {
@@ -201,10 +201,23 @@ public sealed partial class BattleWave
             var rewards = fallen.DropRewards();
             if (rewards.Count == 0)
                 continue;
-            DropReward(rewards);
+            executeInfo?.DropReward(rewards);
+            _unshownRewards.AddRange(rewards);
             dropped[fallen] = rewards;
         }
         return dropped;
+    }
+
+    /// <summary>Found in a turn already decided and not yet dropped on the field: the header leaves them out.</summary>
+    public IReadOnlyList<BattleRewardInfo> unshownRewards => _unshownRewards;
+
+    /// <summary>Rewards counted when their turn was decided drop now: the header counts them up.</summary>
+    public void ShowDroppedRewards(IEnumerable<BattleRewardInfo> rewards)
+    {
+        foreach (var reward in rewards)
+            _unshownRewards.Remove(reward);
+        if (BattleManager.HasInstance)
+            BattleManager.Instance.UpdateRewardCounts(true);
     }
 
     /// <summary>The ally who cheers the current actor's skill, or none; the tutorial's lessons decide it in the tutorial battle.</summary>

@@ -127,12 +127,9 @@ public sealed partial class BattleWave
         }
         else
         {
-            var living = (executeInfo!.characters ?? []).Where(character => character.isAlive).ToList();
-            foreach (var character in living)
-                BattleUtility.GetModel(character)?.color = Color.White;
-            BattleCharacterModelManager.Instance.SetCharacterActiveList(living);
+            ShowTheLiving(executeInfo!.characters);
             ui?.ShowCharacterPanel();
-            ui?.GetCharacterPanel().SelectingEffector.ShowSelection(actor);
+            _characterPanel?.SelectingEffector.ShowSelection(actor);
             ui?.ShowOrder(_battleInfo!.fixedInfo, _prevCharacter, _simulationActionOrder, playerCommandCount, isAutoMode);
             if (!isAutoMode && BattleManager.HasInstance)
                 BattleManager.Instance.PlayVoice(actor, BattleVoiceScene.COME_TURN);
@@ -183,6 +180,21 @@ public sealed partial class BattleWave
             BattleLogger.Log(BattleStringUtility.CreateCharactersLog(null, executeInfo!.characters, false));
         // The next turn's preparation, panel and order bar come in the next frame, so that a turn change is not one long frame.
         yield return null;
+    }
+
+    /// <summary>
+    /// The living stand in sight in their own colours as the actor is asked. Nobody else is put away: a fall still playing from the
+    /// last turn fades its model out and hides it at its own end.
+    /// </summary>
+    public static void ShowTheLiving(IEnumerable<BattleCharacterInfo>? characters)
+    {
+        foreach (var character in characters ?? [])
+        {
+            if (!character.isAlive || BattleUtility.GetModel(character) is not { } model)
+                continue;
+            model.color = Color.White;
+            model.SetModelActive(true);
+        }
     }
 
     /// <summary>A character that loses its turn also loses a charge skill that it had charged; a big boss keeps its own.</summary>
@@ -314,6 +326,9 @@ public sealed partial class BattleWave
         yield return Wait.Seconds(0.1f);
         while (ui != null && ui.IsDropPlaying)
             yield return null;
+        // A drop that never played (a fall cut by the wave's end) is counted on the header now.
+        if (_unshownRewards.Count > 0)
+            ShowDroppedRewards([.. _unshownRewards]);
         if (IsTutorial && IsFirstWave() && _prevCharacter != null && _battleTutorial != null)
             yield return _battleTutorial.WaveOneTutorialEndCoroutine(_prevCharacter.skills);
         var info = executeInfo!;

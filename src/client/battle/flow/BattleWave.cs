@@ -20,6 +20,7 @@ public sealed partial class BattleWave : ComponentExtend
     bool _isSelecting;
     LongWaitDetector? _longWaitDetector;
     BattleSkillManager? _skillManager;
+    BattleUICharacterPanel? _characterPanel;
     bool _firstTurn;
     PhaseHolder _phaseHolder = new();
     BattleSkillAnimation? _skillAnimation;
@@ -28,6 +29,7 @@ public sealed partial class BattleWave : ComponentExtend
     BattleWaveAnimation? _waveAnimation;
     BattleAutoUserTargeting _autoTargeting = new();
     BattleTutorial? _battleTutorial;
+    readonly List<BattleRewardInfo> _unshownRewards = [];
 
     /// <summary>The motion resource of the last skill played in full; empty when the last one ran short.</summary>
     public string lastPlayedMotionResourceId { get; private set; } = "";
@@ -81,6 +83,9 @@ public sealed partial class BattleWave : ComponentExtend
 
     public bool CheckExterminate() => executeInfo is { } info && (!info.HasAliveAlly(0) || !info.HasAliveEnemy(0));
 
+    /// <summary>The interface's statuses over the characters, which the wave set up for its running state; null without an interface.</summary>
+    public BattleUICharacterPanel? GetCharacterPanel() => _characterPanel;
+
     protected override void OnCreated()
     {
         _longWaitDetector = Owner.GetOrAdd<LongWaitDetector>();
@@ -113,6 +118,7 @@ public sealed partial class BattleWave : ComponentExtend
         _skillManager = Owner.Add<BattleSkillManager>();
         _skillManager.Initialize(info);
         var ui = BattleUIManager.Live;
+        _characterPanel = ui?.GetCharacterPanel();
         ui?.InitializeCharacterPanel(info.executeInfo);
         characterCoordinate.Initialize(info.fixedInfo.waves.GetSafe(info.executeInfo.currentWaveIndex));
         ui?.GetAnimationButton().Initialize(true);

@@ -38,12 +38,38 @@ public sealed class BattleCharacterModelManagerTests : DeliveryTest
         models = BattleCharacterModelManager.Instance;
     }
 
-    void BuildModel()
+    void BuildModel(int index = Index)
     {
         bool? built = null;
-        CharacterManager.Instance.UpdateModel(Index, SampleKeeper.Parts, success => built = success, null);
+        CharacterManager.Instance.UpdateModel(index, SampleKeeper.Parts, success => built = success, null);
         Engine.StepUntil(() => built != null);
         Assert.True(built);
+    }
+
+    // As the next actor is asked, the living come into sight in their own colours; a creature felled in the last turn, whose fall is
+    // still playing, is left to fade and go at the fall's own end rather than vanish in mid-fall.
+    [Fact]
+    public void TheNextTurnShowsTheLivingAndLeavesAFallStillPlaying()
+    {
+        BuildModel();
+        BuildModel(Index + 1);
+        BattleCharacterInfo Fighter(int index, int health) => new(new BattleCharacterData
+        {
+            name = "Sootfox", motionSetId = "fox01", skills = [], currentHp = health, modelPartsData = new BattleCharacterModelPartsData(index),
+        });
+        var (standing, felled) = (Fighter(Index, 100), Fighter(Index + 1, 0));
+        var (living, falling) = (BattleCharacterModelManager.GetModel(standing)!, BattleCharacterModelManager.GetModel(felled)!);
+        living.SetModelActive(false);
+        living.color = Color.Black;
+        falling.SetModelActive(true);
+        falling.color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
+
+        BattleWave.ShowTheLiving([standing, felled]);
+
+        Assert.True(living.GetModelActive());
+        Assert.Equal(Color.White, living.color);
+        Assert.True(falling.GetModelActive());
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), falling.color);
     }
 
     // A hit fighter goes back to idle once its reaction has played; when the wave ends first (the last blow, or the player giving up),

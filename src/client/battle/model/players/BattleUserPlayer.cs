@@ -56,7 +56,7 @@ public sealed class BattleUserPlayer : BattlePlayerBase
     public override void RegisterUIInput(BattleWave? wave)
     {
         _wave = wave;
-        if (BattleUIManager.Live?.GetCharacterPanel() is not { } panel)
+        if (wave?.GetCharacterPanel() is not { } panel)
             return;
         panel.UnRegisterClick(OnCharacterSelect);
         panel.RegisterClick(OnCharacterSelect);

@@ -273,7 +273,11 @@ public sealed partial class AttachEffectResultPhase
     public IEnumerator DropReward(BattleCharacterInfo die, bool ignoreLuna)
     {
         List<BattleRewardInfo>? rewards = null;
-        if (DroppedRewards?.Remove(die, out rewards) != true)
+        if (DroppedRewards?.Remove(die, out rewards) == true)
+        {
+            Wave?.ShowDroppedRewards(rewards);
+        }
+        else
         {
             rewards = die.DropRewards();
             if (rewards.Count > 0)
