@@ -36,9 +36,11 @@ static class CameraMotions
     /// on the boss's, so the tilt stays.
     /// </summary>
     public static ClipTrack[] BigBossIdle(float length) =>
-        Keys([(0, Place, BigBossTurn, Lens), (length / 2, Place + V(.15f, .08f, 0), BigBossTurn + V(0, -.3f, 0), Lens), (length, Place, BigBossTurn, Lens)]);
+        Keys([(0, BigBossPlace, BigBossTurn, BigBossLens), (length / 2, BigBossPlace + V(.15f, .08f, 0), BigBossTurn + V(0, -.3f, 0), BigBossLens),
+            (length, BigBossPlace, BigBossTurn, BigBossLens)]);
 
-    static readonly V3 BigBossTurn = Turn + V(2, 0, 0);
+    static readonly V3 BigBossPlace = V(1.36f, 12, -20), BigBossTurn = V(-32, 174.1f, 0);
+    const float BigBossLens = 28;
 
     static ClipTrack[] Keys(IReadOnlyList<(float Time, V3 Place, V3 Turn, float Lens)> keys) => CameraKeys.Of(keys);
 }

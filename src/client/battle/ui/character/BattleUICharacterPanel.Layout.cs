@@ -17,6 +17,10 @@ public sealed partial class BattleUICharacterPanel
     const int GAUGE_LEFT = CONTENT_X - GAUGE_WIDTH / 2, BADGE_X = GAUGE_LEFT + GAUGE_WIDTH - 2;
     // Under the number over the boss, which stands half a unit above the boss's point, and clear of its mobs' statuses beside it.
     const int BIG_BOSS_Y = 310;
+    // The boss's charge skills hang under the field's creatures, between the mobs' feet and the keepers' statuses: a held skill's
+    // balloon stands 195 over its button, and a row any higher either sent the balloon over the turn order or crossed the mobs'
+    // statuses and the places where they take a touch.
+    const int BIG_BOSS_SKILL_ROW_Y = -365;
 
     /// <summary>The layer over the field: the ordinary statuses, the big bosses' above them, and the two dormant templates.</summary>
     internal static BattleUICharacterPanel Build(BattleUIDamage damagePopup)
@@ -88,7 +92,7 @@ public sealed partial class BattleUICharacterPanel
 
     /// <summary>
     /// The big boss's status over the top of the field: the usual status with the boss's face at its left, the stocks of health in a
-    /// row above the bar, the charge skills under it with their arrow and badge, and the down gauge with its light below them.
+    /// row above the bar, the down gauge with its light below it, and the charge skills with their arrow and badge lower down.
     /// </summary>
     internal static BattleUIBigBoss BigBossWidget()
     {
@@ -150,7 +154,7 @@ public sealed partial class BattleUICharacterPanel
         down.Holding(root);
         down.Owner.Active = false;
 
-        box.Holding(face.At(-100, 0), steps.At(levelLeft + 58, 10), skills.At(16, -58), down.At(0, -58));
+        box.Holding(face.At(-100, 0), steps.At(levelLeft + 58, 10), skills.At(16, BIG_BOSS_SKILL_ROW_Y), down.At(0, -58));
         return boss;
     }
 
