@@ -63,24 +63,56 @@ static class Special
         canvas.DrawRect(0, 0, 512, 512, paint);
     });
 
+    /// <summary>
+    /// The sigil under the special attack: one thin ring of gold with a band of runes outside it and a star within, on a dark glow. No
+    /// two lines run side by side: seen low, as the skills' cameras see it, two rings with marks between them read as a running track.
+    /// </summary>
     static Texture PaintRunes() => Canvas.Paint(Name + "_runes", 512, 512, canvas =>
     {
         canvas.Clear(Canvas.Sk(0x2a1e50));
-        Canvas.Glow(canvas, 256, 256, 250, Canvas.Sk(0x9a80ff, 0.6f));
-        using var line = new SKPaint { Color = Canvas.Sk(0xfff2c0), IsStroke = true, StrokeWidth = 4, IsAntialias = true };
-        foreach (float r in new[] { 236f, 200f, 120f })
-            canvas.DrawCircle(256, 256, r, line);
-        line.StrokeWidth = 2.5f;
-        for (int i = 0; i < 24; i++)
+        Canvas.Glow(canvas, 256, 256, 250, Canvas.Sk(0x9a80ff, 0.55f));
+        Canvas.Glow(canvas, 256, 256, 120, Canvas.Sk(0xffd890, 0.25f));
+        using var line = new SKPaint { Color = Canvas.Sk(0xffe2a0, 0.85f), IsStroke = true, StrokeWidth = 2.5f, IsAntialias = true };
+        canvas.DrawCircle(256, 256, 150, line);
+        // The runes: small marks of three kinds in a loose band, each turned to the middle.
+        var random = new Random(17);
+        using var rune = new SKPaint { Color = Canvas.Sk(0xffe2a0, 0.75f), IsStroke = true, StrokeWidth = 2, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        for (int i = 0; i < 30; i++)
         {
-            float a = i * MathF.Tau / 24;
-            canvas.DrawLine(256 + MathF.Cos(a) * 205, 256 + MathF.Sin(a) * 205, 256 + MathF.Cos(a) * 230, 256 + MathF.Sin(a) * 230, line);
+            float a = i * MathF.Tau / 30, r = 196 + (float)random.NextDouble() * 14;
+            canvas.Save();
+            canvas.Translate(256 + MathF.Cos(a) * r, 256 + MathF.Sin(a) * r);
+            canvas.RotateRadians(a + MathF.PI / 2);
+            switch (i % 3)
+            {
+                case 0:
+                    canvas.DrawLine(-6, -7, 0, 7, rune);
+                    canvas.DrawLine(0, 7, 6, -7, rune);
+                    break;
+                case 1:
+                    canvas.DrawCircle(0, 0, 5, rune);
+                    canvas.DrawLine(0, -9, 0, 9, rune);
+                    break;
+                default:
+                    canvas.DrawLine(-7, 0, 7, 0, rune);
+                    canvas.DrawLine(-4, -7, 4, 7, rune);
+                    break;
+            }
+            canvas.Restore();
         }
         using var star = Canvas.Polygon(Enumerable.Range(0, 10).Select(i =>
         {
-            float a = i * MathF.Tau / 10 - MathF.PI / 2, r = i % 2 == 0 ? 118 : 48;
+            float a = i * MathF.Tau / 10 - MathF.PI / 2, r = i % 2 == 0 ? 140 : 56;
             return new Vector2(256 + MathF.Cos(a) * r, 256 + MathF.Sin(a) * r);
         }));
+        line.StrokeWidth = 2;
         canvas.DrawPath(star, line);
+        // Motes of light strewn over the floor between the marks.
+        using var mote = Canvas.Fill(Canvas.Sk(0xfff2c0, 0.6f));
+        for (int i = 0; i < 90; i++)
+        {
+            float a = (float)random.NextDouble() * MathF.Tau, r = 30 + (float)random.NextDouble() * 215;
+            canvas.DrawCircle(256 + MathF.Cos(a) * r, 256 + MathF.Sin(a) * r, 0.8f + (float)random.NextDouble() * 1.6f, mote);
+        }
     });
 }

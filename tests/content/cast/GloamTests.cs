@@ -56,6 +56,45 @@ public sealed class GloamTests
         });
     }
 
+    /// <summary>
+    /// A creature is a solid figure from every side: the skills' cameras look across the line of targets, and seen from the side a
+    /// kind must not thin to a card. Its side view covers at least half the ground that its front view does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Seen_from_the_side_a_creature_is_no_flat_card(string set)
+    {
+        var mesh = Kind(set).Model(new Gloam(V3.One, V3.One));
+        float front = Silhouette(mesh, p => new(p.X, p.Y)), side = Silhouette(mesh, p => new(p.Z, p.Y));
+        Assert.True(side >= front * .5f, $"{set} shows {side:0.000} from the side against {front:0.000} from the front");
+    }
+
+    /// <summary>The area that a mesh covers seen along an axis, counted on a grid of 2 cm cells.</summary>
+    static float Silhouette(Lumivane.Content.Cast.Mesh mesh, Func<V3, System.Numerics.Vector2> flatten)
+    {
+        const float Cell = .02f;
+        var covered = new HashSet<(int, int)>();
+        for (int t = 0; t < mesh.Indices.Count; t += 3)
+        {
+            var (a, b, c) = (flatten(mesh.Vertices[mesh.Indices[t]].Position), flatten(mesh.Vertices[mesh.Indices[t + 1]].Position),
+                flatten(mesh.Vertices[mesh.Indices[t + 2]].Position));
+            float area = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
+            if (MathF.Abs(area) < 1e-9f)
+                continue;
+            var min = System.Numerics.Vector2.Min(a, System.Numerics.Vector2.Min(b, c));
+            var max = System.Numerics.Vector2.Max(a, System.Numerics.Vector2.Max(b, c));
+            for (int x = (int)MathF.Floor(min.X / Cell); x <= (int)MathF.Floor(max.X / Cell); x++)
+                for (int y = (int)MathF.Floor(min.Y / Cell); y <= (int)MathF.Floor(max.Y / Cell); y++)
+                {
+                    var p = new System.Numerics.Vector2((x + .5f) * Cell, (y + .5f) * Cell);
+                    float u = ((b.X - p.X) * (c.Y - p.Y) - (c.X - p.X) * (b.Y - p.Y)) / area, v = ((c.X - p.X) * (a.Y - p.Y) - (a.X - p.X) * (c.Y - p.Y)) / area;
+                    if (u >= 0 && v >= 0 && u + v <= 1)
+                        covered.Add((x, y));
+                }
+        }
+        return covered.Count * Cell * Cell;
+    }
+
     static bool Hits(V3 from, V3 direction, V3 a, V3 b, V3 c, float reach)
     {
         V3 ab = b - a, ac = c - a, p = V3.Cross(direction, ac);

@@ -145,21 +145,29 @@ sealed class Gloam(V3 glow, V3 hide)
     Mesh Moth()
     {
         m.Binding = p => p.Y > 1.05f && Abs(p.X) < .15f ? Bone.Head : p.X < -.12f ? Bone.L_Arm : p.X > .12f ? Bone.R_Arm : Bone.Hip;
-        m.Tube(10, 8, Spline(V(0, .55f, -.1f), V(0, .8f, 0), V(0, 1.02f, .04f)), Profile(0, .03f, .3f, .11f, .7f, .09f, 1, .06f), Ink);
-        m.Ball(V(0, 1.1f, .06f), V(.1f, .09f, .1f), Ink, 10);
-        Mask(V(0, 1.12f, .15f), .45f);
+        // A plump furred body, and wings swept back from it in a shallow vee: spread flat across the front, they thinned the moth to a
+        // card for the skills' cameras, which look across the line of targets.
+        m.Tube(10, 8, Spline(V(0, .55f, -.12f), V(0, .8f, 0), V(0, 1.02f, .04f)), Profile(0, .05f, .3f, .17f, .7f, .14f, 1, .08f), Ink);
+        m.Ball(V(0, .62f, -.2f), V(.13f, .17f, .19f), Shadow, 10);
+        m.Ball(V(0, 1.1f, .06f), V(.11f, .1f, .11f), Ink, 10);
+        Mask(V(0, 1.12f, .165f), .45f);
+        static float Swept(float across) => -.85f * Abs(across);
         foreach (int side in Sides)
         {
             foreach (var (top, reach, spot) in new[] { (1.0f, .4f, .18f), (.75f, .3f, .11f) })
             {
-                V3 root = V(side * .06f, top - .1f, -.02f);
+                V3 root = V(side * .08f, top - .1f, -.04f);
+                V3 Wing(float across, float up, float lift) => root + V(side * across, up, Swept(across) + lift);
                 m.Patch(12, 6, (u, v) =>
                 {
                     float angle = Mix(-30, 80, u) * Deg * (top > .9f ? 1 : -1), r = reach * Sqrt(v) * (1 - .25f * Abs(Sin(u * PI * 3)));
-                    return root + V(side * Cos(angle) * r, Sin(angle) * r * .8f, -.06f * v);
+                    return Wing(Cos(angle) * r, Sin(angle) * r * .8f, -.06f * v);
                 }, Glowing(.25f), (ref vertex, _, v) => vertex.Color = Mix(Ink, glow * .6f, v * .6f), Forward);
-                m.Ball(root + V(side * reach * .55f, (top > .9f ? .22f : -.18f) * reach, .01f), V(spot * .5f, spot * .5f, .01f), new Surface(Ivory, Line: 0, Glow: .5f), 10);
-                m.Ball(root + V(side * reach * .55f, (top > .9f ? .22f : -.18f) * reach, .02f), V(spot * .22f, spot * .22f, .01f), new Surface(glow, Line: 0, Glow: 1), 8);
+                // The eyespots lie on the wing's front, a ring and its lit middle, as the wing is swept.
+                float spotUp = (top > .9f ? .22f : -.18f) * reach;
+                foreach (var (size, lift, surface) in new[] { (.5f, .012f, new Surface(Ivory, Line: 0, Glow: .5f)), (.22f, .02f, new Surface(glow, Line: 0, Glow: 1)) })
+                    m.Patch(12, 1, (u, v) => Wing(reach * .55f + Cos(u * Tau) * spot * size * v, spotUp + Sin(u * Tau) * spot * size * v, lift), surface,
+                        facing: Forward);
             }
             m.Tube(4, 4, Spline(V(side * .04f, 1.17f, .1f), V(side * .12f, 1.32f, .12f), V(side * .2f, 1.4f, .05f)), _ => .008f, Shadow);
         }
