@@ -159,6 +159,26 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Empty(other.overlays);
     }
 
+    // The training block's own ability record takes the training fill, the normal block's the ordinary one.
+    [Theory]
+    [InlineData("normal", true)]
+    [InlineData("training", false)]
+    public void A_blocks_ability_shows_a_value_and_a_popup_unless_it_is_a_trainings(string block, bool ordinary)
+    {
+        var thumbnail = Thumbnail();
+        thumbnail.ActiveDetailWindow(true);
+        var reward = TestWorld.Parse<RewardDto>($"'{block}':{{'ability':[{{'effect_type':0,'rarity':4,'value_type':1,'base_value':7}}]}}");
+
+        if (reward.training != null)
+            thumbnail.UpdateReward(reward.training);
+        else
+            thumbnail.UpdateReward(reward);
+
+        var overlay = (AbilityThumbController)thumbnail.overlays[ThumbType.ABILITY];
+        Assert.Equal((ordinary, ordinary), (overlay._valueLabel.Text.Length > 0, thumbnail.button.hasLongPressAction));
+        Assert.Equal("img_ability_attack_sr", Path.GetFileName(overlay.assetName));
+    }
+
     [Fact]
     public void A_long_press_opens_the_detail_popup_and_swallows_the_click()
     {

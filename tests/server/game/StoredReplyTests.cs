@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using GameEnum;
+using Lumivane.Protocol;
 using Lumivane.Server.Game;
+using Zuna.Api;
 
 namespace Lumivane.Server.Tests.Game;
 
@@ -118,6 +120,32 @@ public sealed class StoredReplyTests
         var quartz = (await game.Batch(("userQuartz", null, 0)))["userQuartz"]!.ToJsonString();
         Assert.True((await game.Batch("recover", ("chargePurchase", charge, 0)))["chargePurchase"]!["success"]!.GetValue<bool>());
         Assert.Equal(quartz, (await game.Batch(("userQuartz", null, 0)))["userQuartz"]!.ToJsonString());
+        Assert.Empty(host.Faults);
+    }
+
+    [Fact]
+    public async Task A_training_end_kept_by_an_earlier_build_answers_its_key_and_reads_as_the_training_blocks_records()
+    {
+        await using var host = await TestHost.Start();
+        var (_, game) = await host.NewPlayer();
+        await game.Batch(("trainingStart", """{"training_id":"1","character_id":"miy","frame_id":"1"}""", 0));
+        host.Clock.Advance(TimeSpan.FromHours(25));
+        // A training's end as the services kept it while every bundle held the normal bundle's records, and write it still.
+        const string Kept = """
+            {"success":true,"trainingMultiEnd":{"list":[{"rewards":{"training":{"point":[{"type":4,"min":0,"max":0,"quantity":100,"probability":0,"current":0}]}},"character_id":"miy"}]}}
+            """;
+        await host.Host.Services.Store.InTransaction(work => work.Execute(
+            "INSERT INTO game_reply (user_id, cache_key, body, created) SELECT user_id, 'end-1', CAST($body AS BLOB), $now FROM game_account",
+            ("$body", Kept), ("$now", host.Clock.UnixMs)));
+        const string End = """{"character_ids":["miy"]}""";
+
+        var again = await game.Batch("end-1", ("trainingMultiEnd", End, 0));
+        var ended = await game.Batch("end-2", ("trainingMultiEnd", End, 0));
+
+        Assert.Equal((Kept, Kept), (again.ToJsonString(), ended.ToJsonString()));
+        var reward = Assert.Single(WireJson.Read<ZunaResponseDto>(Kept)!.trainingMultiEnd!.list).rewards!;
+        var point = Assert.IsType<RewardTrainingPointResponseData>(Assert.Single(reward.training!.point!));
+        Assert.Equal((null, null, PointType.LUNA, 100f), (reward.normal, reward.intimacy, point.type, point.quantity));
         Assert.Empty(host.Faults);
     }
 

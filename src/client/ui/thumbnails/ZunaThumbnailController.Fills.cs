@@ -92,7 +92,7 @@ public sealed partial class ZunaThumbnailController
     }
 
     /// <summary>An ability of a training reward: no value and no detail popup.</summary>
-    public void UpdateTrainingAbility(RewardNormalAbilityResponseData? abilityData)
+    public void UpdateAbility(RewardTrainingAbilityResponseData? abilityData)
     {
         if (abilityData == null)
             return;
@@ -100,7 +100,7 @@ public sealed partial class ZunaThumbnailController
             post: ThumbType.ABILITY);
     }
 
-    static void FillAbility(AbilityThumbController overlay, RewardNormalAbilityResponseData data, AbilityEffectValueType valueType, int baseValue)
+    static void FillAbility(AbilityThumbController overlay, IRewardAbility data, AbilityEffectValueType valueType, int baseValue)
     {
         if (string.IsNullOrEmpty(data.resource_id))
             overlay.UpdateAbility(data.effect_type, data.rarity, data.weapon_type, valueType, baseValue, false);

@@ -9,7 +9,7 @@ public sealed partial class ZunaThumbnailController
     /// <summary>The kinds of a reward bundle in the order in which the first one present decides what the thumbnail shows.</summary>
     enum RewardKind { None, Set, Point, Ability, Card, ExchangeMaterial, Honor, Item, Quartz, Dress, KeyItem }
 
-    static RewardKind ChosenKind(RewardBundleData block) => block switch
+    static RewardKind ChosenKind(IRewardBundle block) => block switch
     {
         { set: [_, ..] } => RewardKind.Set,
         { point: [_, ..] } => RewardKind.Point,
@@ -28,27 +28,31 @@ public sealed partial class ZunaThumbnailController
     public void UpdateReward(RewardDto? reward)
     {
         if (reward?.normal is { } normal)
-            UpdateReward(normal, training: false);
+            ShowFirst(normal);
     }
 
+    /// <summary>Shows the first kind of a training block in the same order; its ability shows no value and has no popup.</summary>
     public void UpdateReward(RewardTrainingResponseData? dto)
     {
         if (dto != null)
-            UpdateReward(dto, training: true);
+            ShowFirst(dto);
     }
 
-    void UpdateReward(RewardBundleData block, bool training)
+    void ShowFirst(IRewardBundle block)
     {
         switch (ChosenKind(block))
         {
-            case RewardKind.Point:
-                UpdatePoint(block.point![0]);
+            case RewardKind.Point when block is RewardTrainingResponseData training:
+                UpdatePoint(training.point![0]);
                 break;
-            case RewardKind.Ability when training:
-                UpdateTrainingAbility(block.ability![0]);
+            case RewardKind.Point when block is RewardNormalResponseData normal:
+                UpdatePoint(normal.point![0]);
                 break;
-            case RewardKind.Ability:
-                UpdateAbility(block.ability![0]);
+            case RewardKind.Ability when block is RewardTrainingResponseData training:
+                UpdateAbility(training.ability![0]);
+                break;
+            case RewardKind.Ability when block is RewardNormalResponseData normal:
+                UpdateAbility(normal.ability![0]);
                 break;
             case RewardKind.Card:
                 UpdateCard(block.card![0].card_id);
@@ -72,6 +76,8 @@ public sealed partial class ZunaThumbnailController
     }
 
     public void UpdatePoint(RewardNormalPointResponseData pointData) => UpdatePoint(pointData.type, (int)pointData.max);
+
+    public void UpdatePoint(RewardTrainingPointResponseData pointData) => UpdatePoint(pointData.type, (int)pointData.max);
 
     public void UpdateReward(RewardInfo? reward)
     {

@@ -81,7 +81,7 @@ public static class AbilityRewards
 
     /// <summary>Gives the player a new ability of the reward at the first level, with no sub effect yet.</summary>
     /// <exception cref="ApiRefusal">The tables hold no ability of the reward's main effect and rarity.</exception>
-    public static void Grant(Call call, RewardNormalAbilityResponseData reward)
+    public static void Grant(Call call, IRewardAbility reward)
     {
         var row = RowOf(call.Content, reward.effect_type, reward.rarity, reward.base_value)
             ?? throw new ApiRefusal("master_invalid", $"There is no ability of {reward.effect_type} at {reward.rarity}.", 500);

@@ -241,7 +241,7 @@ sealed class Gachas
     /// </summary>
     public static string? UndrawableCard(Lumivane.Server.Host.GameContent content, RewardDto? prize, int depth = 0)
     {
-        var bundles = new RewardBundleData?[] { prize?.normal, prize?.intimacy, prize?.training }.OfType<RewardBundleData>().ToList();
+        var bundles = prize?.Bundles().ToList() ?? [];
         var named = bundles.SelectMany(bundle => bundle.card ?? []).Select(card => card.card_id)
             .FirstOrDefault(id => Undrawable(content, id));
         // A set that names itself is refused when it is granted; here it only ends the search.

@@ -13,15 +13,12 @@ public static class Grants
     public static RewardDto Grant(Call call, RewardDto? reward)
     {
         var given = new RewardNormalResponseData();
-        foreach (var bundle in new RewardBundleData?[] { reward?.normal, reward?.intimacy, reward?.training })
-        {
-            if (bundle != null)
-                Grant(call, bundle, given, depth: 0);
-        }
+        foreach (var bundle in reward?.Bundles() ?? [])
+            Grant(call, bundle, given, depth: 0);
         return new RewardDto { normal = given };
     }
 
-    static void Grant(Call call, RewardBundleData bundle, RewardNormalResponseData given, int depth)
+    static void Grant(Call call, IRewardBundle bundle, RewardNormalResponseData given, int depth)
     {
         var player = call.Player;
         var user = Base.Current(call);
@@ -123,11 +120,8 @@ public static class Grants
             var row = call.Content.Server<RewardSetRow>().FirstOrDefault(candidate => candidate.reward_set_id == set.set_id)
                 ?? throw new ApiRefusal("master_invalid", $"There is no reward set {set.set_id}.", 500);
             var drawn = Pick(call, row.choices);
-            foreach (var inner in new RewardBundleData?[] { drawn?.rewards?.normal, drawn?.rewards?.intimacy, drawn?.rewards?.training })
-            {
-                if (inner != null)
-                    Grant(call, inner, given, depth + 1);
-            }
+            foreach (var inner in drawn?.rewards?.Bundles() ?? [])
+                Grant(call, inner, given, depth + 1);
         }
     }
 
@@ -181,7 +175,7 @@ public static class Grants
         return quantity > 0 ? (int)quantity : 1;
     }
 
-    static IEnumerable<T> Drawn<T>(Call call, T[]? entries, Func<T, float> chance) =>
+    static IEnumerable<T> Drawn<T>(Call call, IReadOnlyList<T>? entries, Func<T, float> chance) =>
         (entries ?? []).Where(entry => chance(entry) <= 0 || chance(entry) >= 100 || call.Chance.NextDouble() * 100 < chance(entry)).ToList();
 
     static RewardSetRow.Choice? Pick(Call call, RewardSetRow.Choice[] choices)
@@ -205,7 +199,7 @@ public static class Grants
         var rest = new RewardNormalResponseData();
         if (reward.normal != null)
         {
-            foreach (var field in typeof(RewardBundleData).GetFields())
+            foreach (var field in typeof(RewardNormalResponseData).GetFields())
                 field.SetValue(rest, field.GetValue(reward.normal));
         }
         rest.card = null;
@@ -217,7 +211,7 @@ public static class Grants
     public static RewardDto Merged(IReadOnlyList<RewardDto> given)
     {
         var merged = new RewardNormalResponseData();
-        foreach (var field in typeof(RewardBundleData).GetFields())
+        foreach (var field in typeof(RewardNormalResponseData).GetFields())
         {
             var parts = given.Where(reward => reward.normal != null).Select(reward => field.GetValue(reward.normal) as Array).OfType<Array>().ToList();
             if (parts.Count == 0)

@@ -48,7 +48,7 @@ public static partial class RewardHelper
         .SelectMany(data => data.dress ?? [])
         .Any(dress => ZunaDataManager.GetUser().GetUserDressesInfo()?.HasDress(dress.dress_id) != true);
 
-    static bool Has(RewardDto? rewards, RewardCategory? category, Func<RewardBundleData, Array?> kind)
+    static bool Has(RewardDto? rewards, RewardCategory? category, Func<IRewardBundle, IReadOnlyCollection<object>?> kind)
     {
         return category switch
         {
@@ -58,6 +58,6 @@ public static partial class RewardHelper
             _ => Holds(rewards?.training),
         };
 
-        bool Holds(RewardBundleData? data) => data != null && kind(data)?.Length > 0;
+        bool Holds(IRewardBundle? data) => data != null && kind(data)?.Count > 0;
     }
 }

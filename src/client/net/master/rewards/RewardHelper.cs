@@ -59,7 +59,7 @@ public static partial class RewardHelper
     public static string FindRewardNameByFirst(RewardTrainingResponseData? data) => NameByFirst(data);
 
     /// <summary>The key items count in the normal bundle only.</summary>
-    static int QuantityByFirst(RewardBundleData data) => data switch
+    static int QuantityByFirst(IRewardBundle data) => data switch
     {
         { point: [var point, ..] } => (int)point.quantity,
         { exchange_material: [var material, ..] } => material.quantity,
@@ -71,7 +71,7 @@ public static partial class RewardHelper
 
     /// <summary>The name of the first reward; empty when there is none that has a name. Dresses are named in the normal bundle only,
     /// key items in the normal and training ones.</summary>
-    static string NameByFirst(RewardBundleData? data)
+    static string NameByFirst(IRewardBundle? data)
     {
         var master = ZunaDataManager.GetMaster();
         return data switch
@@ -96,10 +96,9 @@ public static partial class RewardHelper
     /// <summary>A quantity below 1 stands for a range, of which the least is shown.</summary>
     internal static int QuantityOrLeast(int quantity, int min) => quantity > 0 ? quantity : min;
 
-    static List<RewardBundleData> Variants(RewardDto? dto) =>
-        [.. new RewardBundleData?[] { dto?.normal, dto?.intimacy, dto?.training }.OfType<RewardBundleData>()];
+    static List<IRewardBundle> Variants(RewardDto? dto) => [.. dto?.Bundles() ?? []];
 
-    static List<RewardInfo> Entries(RewardBundleData? data, RewardCategory category)
+    static List<RewardInfo> Entries(IRewardBundle? data, RewardCategory category)
     {
         if (data == null)
             return [];
