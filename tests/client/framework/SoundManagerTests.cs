@@ -111,6 +111,30 @@ public sealed class SoundManagerTests : IDisposable
 
         Assert.False(SoundManager.IsPlayBGM());
         Assert.Equal(["SoundManager : Clip not loaded. shortName::bgm_none"], engine.TakeErrors());
+        // The play that follows a failed set brings back nothing, not the music that the set stopped.
+        SoundManager.PlayBGM(true);
+        engine.Step(2);
+        Assert.False(SoundManager.IsPlayBGM());
+        Assert.Equal("", SoundManager.GetPlayingBGMFile());
+    }
+
+    [Fact]
+    public void MusicFadedOutAndInAgainKeepsItsNameAndLoopPoints()
+    {
+        SoundManager.LoadBGMFile(Group("bgm_home", ("bgm_home", 72, 10, 70)));
+        SoundManager.SetBGMFile("bgm_home");
+        SoundManager.PlayBGM(true);
+        SoundManager.StopBGMFadeOut(0.5f);
+        engine.Advance(0.6);
+        Assert.Equal("", SoundManager.GetPlayingBGMFile());
+
+        SoundManager.PlayBGMFadeIn(true, 0.5f);
+        engine.Step();
+        Assert.Equal("bgm_home", SoundManager.GetPlayingBGMFile());
+        var music = SoundManager.Instance.transform("BGM");
+        music.Time = 69.99f;
+        engine.Step(2);
+        Assert.InRange(music.Time, 10, 10.1f);
     }
 }
 

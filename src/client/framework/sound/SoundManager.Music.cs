@@ -94,6 +94,9 @@ public sealed partial class SoundManager
         if (!_bgmClip.TryGetValue(shortName, out var define))
         {
             EngineLog.Error("SoundManager : Clip not loaded. shortName::" + shortName);
+            // No music is set now: the next play must not bring back the one that was on the channel.
+            _bgmObject.Source.Clip = null;
+            _currentBgmDefine = null;
             return;
         }
         var source = _bgmObject.Source;
@@ -108,6 +111,8 @@ public sealed partial class SoundManager
     void _PlayBGM(bool isLoop)
     {
         var source = _bgmObject.Source;
+        // Music stopped (by a fade-out, say) and played again is still the music that it was, with its name and loop points.
+        _currentBgmDefine ??= _bgmClip.Values.FirstOrDefault(define => define.clip != null && define.clip == source.Clip);
         (source.Loops, _bgmLoop) = (isLoop, isLoop);
         source.Stop();
         source.Play();
