@@ -77,6 +77,20 @@ public sealed class WindowTests : Screen
     }
 
     [Fact]
+    public void AnOpenInTheFrameOfACloseEndsShown()
+    {
+        var window = Put(new Widget(), name: "Window").Owner.Add<CommonWindowBase>();
+        window.Open();
+        Engine.Advance(0.3);
+        window.Close();
+        window.Open();
+        Engine.Advance(0.5);
+
+        Assert.True(window.rootObject != null);
+        Assert.Equal((1f, 1f), (window.localScale.X, window.panel.Alpha));
+    }
+
+    [Fact]
     public void WindowsIgnoringTimeScaleAnimateWhileTheGameIsPaused()
     {
         var window = Put(new Widget(), name: "Window").Owner.Add<CommonWindowBase>();

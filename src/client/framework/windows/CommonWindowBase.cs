@@ -111,6 +111,9 @@ public class CommonWindowBase : ComponentExtend
             localScale = new Vector3(INIT_SCALE);
             panel.Alpha = 0;
         }
+        // The fade of a close begun a moment before outlasts this one and would leave the open window invisible, its blocker
+        // swallowing every tap: it stops, and the alpha rises from where it stands.
+        Tween.KillFor(panel);
         var scale = SetupUpdateType(Placement.TweenScale(1, 0.2f).Eased(Ease.OutQuad));
         SetupUpdateType(panel.TweenAlpha(1, 0.2f).Eased(Ease.OutQuad));
         yield return scale;
