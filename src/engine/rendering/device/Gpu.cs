@@ -50,6 +50,12 @@ public static class Gpu
 
     internal static int MaxSamples { get; private set; } = 1;
 
+    /// <summary>
+    /// Whether a fragment stage can choose which of a pixel's samples it covers (<c>gl_SampleMask</c>, with <c>gl_NumSamples</c>); where it
+    /// can, its code sees <c>GL_ARB_sample_shading</c> defined.
+    /// </summary>
+    internal static bool HasSampleMask { get; private set; }
+
     /// <summary>Starts using the OpenGL 3.3 context that is current on this thread.</summary>
     public static void Attach(Func<string, nint> findFunction)
     {
@@ -60,6 +66,7 @@ public static class Gpu
         IsSoftware = DeviceName.Contains("llvmpipe") || DeviceName.Contains("softpipe") || DeviceName.Contains("Software");
         MaxTextureSize = api.GetInteger(GetPName.MaxTextureSize);
         MaxSamples = api.GetInteger(GLEnum.MaxSamples);
+        HasSampleMask = api.IsExtensionPresent("GL_ARB_sample_shading");
         GpuState.Reset();
         GpuName.LookUpDeletions(api);
         if (IsSoftware)

@@ -103,7 +103,9 @@ sealed class ShaderProgram
     {
         var gl = Gpu.Api;
         uint stage = gl.CreateShader(type);
-        gl.ShaderSource(stage, $"#version 330 core\n#define {define}\n{code}");
+        // The extension is asked for only where the driver has it, so that a driver without it has nothing to warn of.
+        string extensions = type == ShaderType.FragmentShader && Gpu.HasSampleMask ? "#extension GL_ARB_sample_shading : enable\n" : "";
+        gl.ShaderSource(stage, $"#version 330 core\n{extensions}#define {define}\n{code}");
         gl.CompileShader(stage);
         log = gl.GetShaderInfoLog(stage);
         return stage;

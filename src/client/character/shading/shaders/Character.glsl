@@ -199,12 +199,22 @@ uniform vec4 _ClipRange;
 float edge(float x, float soft) { return smoothstep(-soft, soft, x); }
 float luma(vec3 c) { return dot(c, vec3(0.3, 0.59, 0.11)); }
 
-// Transparency by an ordered dither, so that a fading character still sorts and outlines like a solid one.
+// Transparency by an ordered dither, so that a fading character still sorts and outlines like a solid one. Where the driver lets a
+// pixel choose its samples, each pixel covers as many of its samples as the alpha asks, and the pattern decides only the one left
+// over: the fade then reads as a blend, where a dither of whole pixels showed through as a grid of dots at the window's own size.
 void dither(float alpha)
 {
 #ifdef ENABLE_ALPHA
     float threshold = texture(_BayerTex, gl_FragCoord.xy / 8.0).r * (255.0 / 256.0) + 1.0 / 128.0;
+#ifdef GL_ARB_sample_shading
+    // A mask is written on every path, as one left unwritten on some is undefined; one sample is the pixel's dither as before.
+    float samples = float(gl_NumSamples);
+    float covered = clamp(ceil(alpha * samples - threshold), 0.0, samples);
+    if (covered < 0.5) discard;
+    gl_SampleMask[0] = covered >= samples ? -1 : (1 << int(covered)) - 1;
+#else
     if (alpha < threshold) discard;
+#endif
 #endif
 }
 
