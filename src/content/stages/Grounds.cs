@@ -99,8 +99,13 @@ static class Grounds
         }
     }, TextureWrap.Repeat);
 
-    /// <summary>A light map over the stage's plan: the day's light, with pools round each lamp that grow as the light fails.</summary>
-    public static Texture LightMap(string name, StagePlan plan, TimeOfDay time, IReadOnlyList<Vector3> lamps, Color? tint = null)
+    /// <summary>
+    /// A light map over the stage's plan: the day's light, with pools round each lamp that grow as the light fails. Lamps hung close
+    /// together indoors take a share of a lamp's light and a smaller spread (square metres), or their pools add up over the whole
+    /// floor to more light than noon's.
+    /// </summary>
+    public static Texture LightMap(string name, StagePlan plan, TimeOfDay time, IReadOnlyList<Vector3> lamps, Color? tint = null,
+        float lampShare = 1, float lampSpread = 12)
     {
         const int size = 128;
         var (ambient, lamp) = time switch
@@ -111,6 +116,8 @@ static class Grounds
         };
         if (tint is { } t)
             ambient *= t;
+        if (lampShare != 1)
+            lamp *= lampShare;
         var map = new PixelMap(size, size);
         for (int y = 0; y < size; y++)
         {
@@ -121,7 +128,7 @@ static class Grounds
                 foreach (var at in lamps)
                 {
                     float d = Vector2.Distance(ground, new Vector2(at.X, at.Z));
-                    light += lamp * MathF.Exp(-d * d / 12);
+                    light += lamp * MathF.Exp(-d * d / lampSpread);
                 }
                 int i = (y * size + x) * 4;
                 map.Bytes[i] = (byte)(Maths.Clamp01(light.R) * 255);

@@ -32,6 +32,9 @@ static class Room
     /// <summary>The name of the great room's part of the stage; the names of its pieces start with it.</summary>
     public const string GreatRoom = "great_room";
 
+    /// <summary>How much of a lamp's light each lantern gives at night, and over how many square metres its pool spreads.</summary>
+    internal const float NightLampShare = 0.45f, NightLampSpread = 4;
+
     static readonly Rect WindowHole = new(0.35f, 0.95f, 1.35f, 1.55f);
     static readonly Color Timber = new(0.48f, 0.3f, 0.22f);
 
@@ -78,7 +81,9 @@ static class Room
         var tint = new Color(0.8f, 0.76f, 0.74f);
         (lights.lightMapNoon, lights.skyNoon) = (Grounds.LightMap(Name + "_noon", plan, TimeOfDay.Noon, [], tint), skies[0]);
         (lights.lightMapEvening, lights.skyEvening) = (Grounds.LightMap(Name + "_evening", plan, TimeOfDay.Evening, [], tint), skies[1]);
-        (lights.lightMapNight, lights.skyNight) = (Grounds.LightMap(Name + "_night", plan, TimeOfDay.Night, lamps, tint), skies[2]);
+        // The three lanterns hang within two metres of each other, so each lights its own pool: at the courtyard's reach they lit the
+        // whole room at night twice as bright as noon, and the walls, curtains and floor went to bare flat colour.
+        (lights.lightMapNight, lights.skyNight) = (Grounds.LightMap(Name + "_night", plan, TimeOfDay.Night, lamps, tint, NightLampShare, NightLampSpread), skies[2]);
         return kit.Finish();
     }
 

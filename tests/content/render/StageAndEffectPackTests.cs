@@ -282,6 +282,32 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
     }
 
     /// <summary>
+    /// The room's lanterns light pools round themselves at night, brighter under them than in the corners but nowhere brighter than
+    /// noon, so that the walls, curtains and boards keep their painting: spread as the courtyard's lamps are, the three lanterns'
+    /// pools added up over the whole room to twice noon's light, and the room stood in bare flat colour behind its keepers.
+    /// </summary>
+    [Fact]
+    public void TheRoomAtNightIsLitInPoolsNoBrighterThanNoon()
+    {
+        var lights = pack.Stages[Room.Name].Load<Template>(Room.Name)!.Prototype.Get<LightMapModelController>()!;
+        static List<float> Lightness(Texture map)
+        {
+            var pixels = map.Read();
+            var values = new List<float>();
+            for (int y = 0; y < pixels.Height; y++)
+            {
+                for (int x = 0; x < pixels.Width; x++)
+                    values.Add(0.3f * pixels[x, y].R + 0.59f * pixels[x, y].G + 0.11f * pixels[x, y].B);
+            }
+            return values;
+        }
+        var (noon, night) = (Lightness(lights.lightMapNoon!), Lightness(lights.lightMapNight!));
+        Assert.True(night.Max() <= noon.Min(), $"the night's brightest light is {night.Max()}, noon's {noon.Min()}");
+        Assert.True(night.Average() < 0.8f * noon.Average(), $"the night's light is {night.Average()} on the whole, noon's {noon.Average()}");
+        Assert.True(night.Max() - night.Min() > 0.1f, $"the night's light runs only from {night.Min()} to {night.Max()}");
+    }
+
+    /// <summary>
     /// Turned from the stories' seat in the room to either side or behind, the view meets something on the wall, the shelf of books,
     /// the painting or the door, rather than bare plaster filling it.
     /// </summary>
