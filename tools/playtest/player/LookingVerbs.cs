@@ -153,6 +153,49 @@ static class LookingVerbs
             throw new ScriptFailure($"{differing} of {drawn.Width * drawn.Height} pixels differ from the picture drawn whole");
     }
 
+    [Verb("expect-alone", "Of the keepers' 3D models, the main camera draws none but those that the target names (a field, as for tap): "
+        + "drawn without the others, its picture is the same, pixel by pixel.")]
+    public static void ExpectAlone(Player player, Target target)
+    {
+        player.Step(draw: true);
+        var named = target.Held().Select(model => model.Get<CharacterModelController>()).OfType<CharacterModelController>().ToList();
+        if (named.Count == 0)
+            throw new ScriptFailure($"{target} holds no keeper's model");
+        var others = CharacterManager.Instance.GetCharacterModelList().Except(named).ToList();
+        var camera = GameCameraController.Instance.GetMainCamera();
+        if (camera.Target is not { } target3d)
+            throw new ScriptFailure("the main camera draws into no picture of its own");
+        camera.Draw();
+        var drawn = target3d.Read();
+        var hidden = others.SelectMany(model => model.Owner.GetAllInChildren<Renderer>()).Where(renderer => renderer.IsEnabled).ToList();
+        foreach (var renderer in hidden)
+            renderer.IsEnabled = false;
+        try
+        {
+            camera.Draw();
+        }
+        finally
+        {
+            foreach (var renderer in hidden)
+                renderer.IsEnabled = true;
+        }
+        var alone = target3d.Read();
+        var (min, max, count) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0);
+        for (int y = 0; y < drawn.Height; y++)
+        {
+            for (int x = 0; x < drawn.Width; x++)
+            {
+                int i = (y * drawn.Width + x) * 4;
+                if (drawn.Bytes.AsSpan(i, 4).SequenceEqual(alone.Bytes.AsSpan(i, 4)))
+                    continue;
+                count++;
+                (min, max) = (Vector2.Min(min, new Vector2(x, y)), Vector2.Max(max, new Vector2(x, y)));
+            }
+        }
+        if (count > 0)
+            throw new ScriptFailure($"{count} pixels of the picture show another keeper, within x {min.X}-{max.X}, y {min.Y}-{max.Y} of its {drawn.Width} x {drawn.Height}");
+    }
+
     [Verb("film", "Saves pictures spread evenly over a time, to judge a motion on the run's contact sheet.")]
     public static void Film(Player player, string name, double seconds = 1, int pictures = 5)
     {
