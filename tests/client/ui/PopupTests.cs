@@ -66,6 +66,32 @@ public sealed class PopupTests : UiStage
         GameTime.Scale = 1;
     }
 
+    // An open in the frame of a close, and one a moment into it: the window ends whole, at rest and pressable.
+    [Theory]
+    [InlineData(-1.0)]
+    [InlineData(0.0)]
+    [InlineData(0.05)]
+    [InlineData(0.2)]
+    public void A_popup_opened_as_it_closes_ends_shown_and_pressable(double into)
+    {
+        var window = Popup("Again");
+        window.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () => heard.Add("ok")).Open();
+        Engine.Advance(0.5);
+        if (into >= 0)
+        {
+            window.Close();
+            Engine.Advance(into);
+            window.Open();
+        }
+        Engine.Advance(0.8);
+
+        Assert.Equal((1f, 1f), (window.localScale.X, window.panel.Alpha));
+        var button = ((ZunaWindowButton)window.ButtonList[0]).sprite.ScreenRect;
+        Click(button.Center.X, button.Center.Y);
+        Engine.Advance(0.1);
+        Assert.Equal(["ok"], heard);
+    }
+
     [Fact]
     public void A_long_answer_shrinks_on_one_line_clear_of_the_jewels_at_its_buttons_ends()
     {

@@ -52,6 +52,9 @@ public partial class ZunaCommonWindowBase : CommonWindowBase, IZunaWindowManager
     [NotCopied] protected Label? _windowMessage;
     [NotCopied] protected Sprite? _bottomBorder;
     [NotCopied] protected ZunaWindowBackGround _bgSprite = null!;
+
+    /// <summary>The buttons that a running close switched off.</summary>
+    [NotCopied] readonly List<ZunaButtonBase> _offForClose = [];
     [NotCopied] protected List<ZunaButtonBase> _buttonList = [];
     [NotCopied] ZunaButtonBase? _enterButton;
     bool _isShowCloseButton = true;
@@ -142,8 +145,18 @@ public partial class ZunaCommonWindowBase : CommonWindowBase, IZunaWindowManager
         yield return Wait.RealSeconds(SETTLE_TIME);
     }
 
+    /// <summary>
+    /// Zooms and fades the window in. An open begun while a close runs stops the close's tweens and switches the buttons on again,
+    /// which the close switched off: the window would stand open with no button that answers. A button that was off before the
+    /// close stays off.
+    /// </summary>
     public virtual IEnumerator OpenWindow()
     {
+        Tween.KillFor(panel);
+        Tween.KillFor(panel.Placement);
+        foreach (var button in _offForClose)
+            button.enabledCollider = true;
+        _offForClose.Clear();
         yield return SetupUpdateType(ZunaCommonAnimation.CommonTransition.FadeZoomIn(panel)).Play();
     }
 
@@ -151,7 +164,11 @@ public partial class ZunaCommonWindowBase : CommonWindowBase, IZunaWindowManager
     public virtual IEnumerator CloseWindow()
     {
         foreach (var button in _buttonList)
+        {
+            if (button.enabledCollider)
+                _offForClose.Add(button);
             button.enabledCollider = false;
+        }
         yield return SetupUpdateType(ZunaCommonAnimation.CommonTransition.FadeZoomOut(panel)).Play();
     }
 
