@@ -74,6 +74,14 @@ public sealed class PlatformWindowTests : UiStage
         Assert.Equal(shown, ban.content._dateAreaWedget.Owner.Active);
         if (shown)
             Assert.Equal("2023/11/15 05:13 to 2023/11/15 07:13", ban.content._termTimeLbl.Text);
+
+        // Without the term the message and where to ask close up over its room, as near each other as the term's well is high.
+        ban.Open();
+        Engine.Advance(0.5);
+        var (message, inquiry) = (ban.content._banMessageLbl, ban.content._banInquiryLbl);
+        float gap = message.ScreenRect.Center.Y - message.TextSize.Y / 2 - (inquiry.ScreenRect.Center.Y + inquiry.TextSize.Y / 2);
+        if (!shown)
+            Assert.True(gap is > 20 and < 110, $"{gap} between the message and where to ask");
     }
 
     [Fact]

@@ -16,6 +16,19 @@ public sealed partial class BanContent
         c._dateAreaWedget = Well(Surface.Paper, Width, 110, "DateArea").Holding(c._termTitleLbl.At(0, 28), c._termTimeLbl.At(0, -16));
         c._banInquiryLbl = Text(TextStyle.Note, width: Width, lines: 2, align: TextAlign.Centre, name: "BanInquiry");
         var body = Box(Width, 330, "BanContent");
-        return body.Holding(c._banMessageLbl.At(0, 105), c._dateAreaWedget.At(0, -15), c._banInquiryLbl.At(0, -125)).Owner;
+        return body.Holding(c._banMessageLbl.At(0, MessageY), c._dateAreaWedget.At(0, -15), c._banInquiryLbl.At(0, InquiryY)).Owner;
+    }
+
+    const float MessageY = 105, InquiryY = -125;
+
+    /// <summary>
+    /// Without its term the window closes the term's room up: the message and where to ask move in towards the middle, each by half
+    /// the well's height, so that no blank stands where a ban's term would be.
+    /// </summary>
+    void CloseUpTerm()
+    {
+        float half = _dateAreaWedget.Height * 0.5f;
+        _banMessageLbl.Placement.LocalPosition = new Vector3(0, MessageY - half, 0);
+        _banInquiryLbl.Placement.LocalPosition = new Vector3(0, InquiryY + half, 0);
     }
 }
