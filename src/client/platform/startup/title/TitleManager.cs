@@ -388,6 +388,8 @@ public sealed partial class TitleManager : ComponentExtend
             {
                 Loading.NetworkLoadingManager.Show();
                 StartRoutine(RequestRemoveBattleInterrupt(false));
+                _isCleaning = true;
+                StartRoutine(KeepOverlayWhileCleaning(window, ZunaWindowManager.Count - 1));
                 StartRoutine(CleanCache(OnCacheCleaned));
                 DeleteMasterLocalCache();
                 window.Close();
@@ -395,8 +397,27 @@ public sealed partial class TitleManager : ComponentExtend
             .Open();
     }
 
+    bool _isCleaning;
+
+    /// <summary>
+    /// The removal of a saved battle ends its call by taking the network-wait overlay down, which would free the title while the
+    /// cache is still being cleaned: the overlay is put up again until the clean ends, unless a window of one of the two calls
+    /// stands, which must take the presses. It runs after the removal's call in each frame, so that no frame passes between.
+    /// </summary>
+    IEnumerator KeepOverlayWhileCleaning(ZunaCommonWindowBase confirmation, int windowsBefore)
+    {
+        while (_isCleaning)
+        {
+            int windows = ZunaWindowManager.Count - (confirmation != null && confirmation.IsAlive ? 1 : 0);
+            if (windows <= windowsBefore && Loading.NetworkLoadingManager.Current is not { IsShown: true })
+                Loading.NetworkLoadingManager.Show();
+            yield return null;
+        }
+    }
+
     void OnCacheCleaned(bool cleaned)
     {
+        _isCleaning = false;
         Loading.NetworkLoadingManager.Hide();
         ZunaDataManager.ClearBattleResumeData();
         ZunaDataManager.Instance.UpdateQuestStart(null);
