@@ -93,11 +93,16 @@ public sealed class MigrationFlowTests : PlatformTest
         Assert.Equal(tokenAfter, RookBase.UserToken);
     }
 
+    // A taken-up account goes on as a transfer does: the check of its device link follows, which joins this device to it.
     [Theory]
-    [InlineData(200, """{"user":{"token":"user-2"},"migration":{"key":"key-2"}}""", "user-2", "key-2")]
-    [InlineData(404, """{"code":"404","message":"migration.notFound"}""", "user-1", "key-1")]
+    [InlineData(200, """{"user":{"token":"user-2"}}""", """{"migration":{"key":"key-3","id":"i","pass":"p"}}""",
+        "user-2", "key-3", "migration.resume device.connect.check device.connect.add", CheckAndDeviceLinkConnection.Status.SUCCESS_ALL)]
+    [InlineData(200, """{"user":{"token":"user-2"},"migration":{"key":"key-2"}}""", null,
+        "user-2", "key-2", "migration.resume device.connect.check", CheckAndDeviceLinkConnection.Status.NO_DEVICE_LINK)]
+    [InlineData(404, """{"code":"404","message":"migration.notFound"}""", null,
+        "user-1", "key-1", "migration.resume", CheckAndDeviceLinkConnection.Status.NONE)]
     public void A_start_after_a_transfer_whose_answer_was_never_kept_takes_its_account_up_or_forgets_it(
-        int status, string answer, string tokenAfter, string keyAfter)
+        int status, string answer, string? added, string tokenAfter, string keyAfter, string calls, CheckAndDeviceLinkConnection.Status linked)
     {
         LinkedDevice();
         Assert.True(Rook.Bridge.PC.Preferences.NoteMove("ABCDEFGHJK"));
@@ -105,14 +110,23 @@ public sealed class MigrationFlowTests : PlatformTest
         ZunaDataManager.SaveLocalSetting();
         Restart();
         Server.Plain(status, answer);
+        if (added != null)
+        {
+            Server.Plain(200, "{}");
+            Server.Plain(200, added);
+        }
+        else if (status == 200)
+            Server.Plain(404, """{"code":"404","message":"migration.notFound"}""");
         var manager = PlatformConnectionManager.Instance;
         Engine.Step();
-        bool? resumed = null;
-        Engine.Run(manager.ResumeMigration(success => resumed = success));
-        Assert.True(resumed);
+        var before = Server.Requests.Count;
+        (bool, CheckAndDeviceLinkConnection.Status)? resumed = null;
+        Engine.Run(manager.ResumeMigration((success, link) => resumed = (success, link)));
+        Assert.Equal((true, linked), resumed);
         Assert.Null(ConnectionWindow.Latest);
         Assert.Equal("""{"method":"migration.resume","data":{"migration":{"id":"ABCDEFGHJK","pass":null},"user":{"token":"user-1"}}}""",
-            System.Text.Encoding.UTF8.GetString(Server.Requests[^1].Body));
+            System.Text.Encoding.UTF8.GetString(Server.Requests[before].Body));
+        Assert.Equal(calls, string.Join(' ', Server.Requests.Skip(before).Select(Method)));
         Restart();
         Assert.Null(Init());
         Assert.Null(Rook.Bridge.PC.Preferences.MovingId);

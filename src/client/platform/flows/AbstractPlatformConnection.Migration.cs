@@ -53,7 +53,17 @@ public abstract partial class AbstractPlatformConnection
 
     protected IEnumerator ApplyAccountMigration(Action<bool>? onFinished) => Run(_ApplyAccountMigrationSteps(), onFinished);
 
-    protected IEnumerator ResumeMigration(Action<bool>? onFinished) => Run(_ResumeMigrationSteps(), onFinished);
+    /// <summary>
+    /// Takes up the account that a transfer was moving here, and reports with it how this device's place in the account's device link
+    /// went (<see cref="CheckAndDeviceLinkConnection.Status.NONE"/> when nothing was taken up).
+    /// </summary>
+    protected IEnumerator ResumeMigration(Action<bool, CheckAndDeviceLinkConnection.Status>? onFinished)
+    {
+        yield return _ExecuteSteps(_ResumeMigrationSteps());
+        var status = _ConnectionStatus;
+        _ConnectionStatus = CheckAndDeviceLinkConnection.Status.NONE;
+        onFinished?.Invoke(IsSuccess, status);
+    }
 
     protected IEnumerator JoynestCreateMigration(Action<bool>? onFinished) => Run(_JoynestCreateMigrationSteps(), onFinished);
 
@@ -281,6 +291,11 @@ public abstract partial class AbstractPlatformConnection
         else if (connection.IsSuccess)
         {
             MigrationHelper.ClearLocalData();
+            // The transfer whose answer was lost was followed by the check of the account's device link, which was lost with it: this
+            // device joins the link as after any transfer, and the account stays here whatever the check answers.
+            yield return _CheckAndDeviceLink(static _ => { });
+            if (_ConnectionStatus is not (CheckAndDeviceLinkConnection.Status.SUCCESS_ALL or CheckAndDeviceLinkConnection.Status.NO_DEVICE_LINK))
+                EngineLog.Warning($"The account taken up on this device is not in its device link ({_ConnectionStatus}).");
         }
         callback(connection.IsSuccess);
     }

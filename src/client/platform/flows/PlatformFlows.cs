@@ -16,10 +16,19 @@ public sealed class SetupDeviceConnection : AbstractPlatformConnection
     public override IEnumerator Execute(Action<bool>? onFinished) => SetupDevice(onFinished);
 }
 
-/// <summary>Takes up the account that a transfer was moving here when the game last ended before keeping it.</summary>
+/// <summary>
+/// Takes up the account that a transfer was moving here when the game last ended before keeping it; how this device then joined its
+/// device link is in <see cref="Status"/>.
+/// </summary>
 public sealed class ResumeMigrationConnection : AbstractPlatformConnection
 {
-    public override IEnumerator Execute(Action<bool>? onFinished) => ResumeMigration(onFinished);
+    public CheckAndDeviceLinkConnection.Status Status { get; private set; } = CheckAndDeviceLinkConnection.Status.NONE;
+
+    public override IEnumerator Execute(Action<bool>? onFinished) => ResumeMigration((success, status) =>
+    {
+        Status = status;
+        onFinished?.Invoke(success);
+    });
 }
 
 /// <summary>Sets up the SDK and restores the player from the PC application platform.</summary>

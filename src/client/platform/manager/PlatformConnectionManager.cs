@@ -28,10 +28,14 @@ public sealed class PlatformConnectionManager : ComponentExtendSingleton<Platfor
     public IEnumerator SetupDevice(Action<bool>? onFinished) => _WaitAndExecute(new SetupDeviceConnection(), onFinished);
 
     /// <summary>
-    /// Takes up the account that a transfer was moving to this device when the game last ended before keeping it; true also when
-    /// nothing was waiting.
+    /// Takes up the account that a transfer was moving to this device when the game last ended before keeping it, and joins this device
+    /// to the account's device link as after a transfer; true also when nothing was waiting, whose link status is NONE.
     /// </summary>
-    public IEnumerator ResumeMigration(Action<bool>? onFinished) => _WaitAndExecute(new ResumeMigrationConnection(), onFinished);
+    public IEnumerator ResumeMigration(Action<bool, CheckAndDeviceLinkConnection.Status>? onFinished)
+    {
+        var flow = new ResumeMigrationConnection();
+        return _WaitAndExecute(flow, success => onFinished?.Invoke(success, flow.Status));
+    }
 
     public IEnumerator SetupUserForJoynest(Action<bool>? onFinished) => _WaitAndExecute(new SetupForJoynestConnection(), onFinished);
 

@@ -154,9 +154,15 @@ public sealed partial class TitleManager : ComponentExtend
         bool stepSuccess = false;
         if (Rook.Bridge.PC.Preferences.MovingId != null)
         {
-            yield return PlatformConnectionManager.Instance.ResumeMigration(result => stepSuccess = result);
+            var linked = NativePlatform.CheckAndDeviceLinkConnection.Status.NONE;
+            yield return PlatformConnectionManager.Instance.ResumeMigration((result, status) => (stepSuccess, linked) = (result, status));
             if (!stepSuccess)
                 yield break;
+            // The account came, and this device could not join its device link: the player hears it as after a transfer.
+            if (linked == NativePlatform.CheckAndDeviceLinkConnection.Status.FAILURE_CHECK_MIGRATION_KEY)
+                Migration.MigrationHelper.ShowConfirmDeviceLinkForMigrationFailureCheckMigrationResult(ScreenManager.GetUIRootObject()!, null);
+            else if (linked == NativePlatform.CheckAndDeviceLinkConnection.Status.FAILURE_CREATE_MIGRATION_KEY)
+                Migration.MigrationHelper.ShowConfirmDeviceLinkForMigrationFailureCreateMigrationResult(ScreenManager.GetUIRootObject()!, null);
             recordLost &= Rook.Bridge.PC.Preferences.IsRecordLost;
         }
 
