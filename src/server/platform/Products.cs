@@ -13,8 +13,9 @@ public sealed class ProductRow
     public string title = "";
     public string description = "";
     public int price;
+
+    /// <summary>The quartz that the product sells, all of it bought (paid) quartz: the client lists this amount, and it is credited as paid.</summary>
     public int paid_amount;
-    public int earned_amount;
 }
 
 /// <summary>The store's product list, from server/product.</summary>
@@ -34,11 +35,9 @@ sealed class Products(Services services)
                 description = row.description,
                 price = row.price,
                 priceString = $"{row.price} (not charged)",
+                // The client lists a product by its paid and additional amounts and names no earned amount, so a product sells
+                // paid quartz alone: all that it lists is what the purchase credits as bought.
                 paidAmount = row.paid_amount,
-                earnedAmount = row.earned_amount,
-                // The client lists a product by its paid and additional amounts, so the free quartz that a product comes with
-                // is named as its additional amount too: a chest sold as 360 that credits 400 would have made 40 from nowhere.
-                additionalAmount = row.earned_amount,
             };
         }
         return list;

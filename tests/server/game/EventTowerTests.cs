@@ -97,11 +97,16 @@ public sealed class EventTowerTests
         Assert.Contains("Hollow Belfry", Text((await game.Batch(("storyStartTower", """{"tower_story_id":"belfry-opening"}""", 0)))["storyStartTower"]!, "content"));
         Assert.Null((await TowerGet(game, "belfry"))["tower_story_id"]);
 
-        // A floor that beats the player costs nothing; a win opens the next and places the climber on the board.
+        // A floor that beats the player costs nothing, and its start names all of its stamina as what comes back, which the lost
+        // floor's window shows; a win opens the next and places the climber on the board.
         int stamina = await Stamina(game);
         var lost = (await game.Batch(("questStart", QuestStart("belfry-1"), 0)))["questStart"]!;
         Assert.Equal(stamina - 5, await Stamina(game));
+        Assert.Equal(5, lost["return_stamina"]!.GetValue<int>());
         Assert.Equal("LOSE", Text((await game.Batch(("questEnd", End(lost, hp: 0, fallen: 0), 0)))["questEnd"]!, "status"));
+        Assert.Equal(stamina, await Stamina(game));
+        var givenUp = (await game.Batch(("questStart", QuestStart("belfry-1"), 0)))["questStart"]!;
+        Assert.Equal("LOSE", Text((await game.Batch(("questEnd", End(givenUp, fallen: 0), 0)))["questEnd"]!, "status"));
         Assert.Equal(stamina, await Stamina(game));
         int total = (await Win(game, "belfry-1"))["score"]!.GetValue<int>() + (await Win(game, "belfry-2"))["score"]!.GetValue<int>();
         tower = await TowerGet(game, "belfry");

@@ -69,8 +69,9 @@ sealed class QuestBattles
         {
             token = token,
             stage_id = stage.stage_id,
-            // Battle points spent on a bout do not come back.
-            return_stamina = colosseum ? 0 : stamina / 2,
+            // Battle points spent on a bout do not come back; a tower's floor gives all of its stamina back, given up or lost, and
+            // elsewhere giving up gives half. The client names this figure on the give-up question and on a lost floor's window.
+            return_stamina = colosseum ? 0 : stage.is_tower_stage ? stamina : stamina / 2,
             return_key_item = keys,
             default_ai = DefaultAiRow.Of<QuestStartDefaultAiResponseData>(call),
             stage_model = StageModelRow.Of(call.Content, stage),

@@ -93,11 +93,9 @@ sealed class Purchases
     static void Credit(Call call, ChargeLedger.Open open)
     {
         var quartz = call.Player.Get<UserQuartzResponseDto>();
+        // What the store sold is bought quartz; the bonus on top of it is a gift, earned quartz, as its balloon calls it "more".
         if (call.Content.Server<ProductRow>().FirstOrDefault(row => row.product_id == open.product_id) is { } product)
-        {
             quartz.paid = Amounts.Add(quartz.paid, product.paid_amount);
-            quartz.earned = Amounts.Add(quartz.earned, product.earned_amount);
-        }
         // A bonus that ran out between its registration and the receipt is still honoured: the player was shown it.
         if (open.charge_bonus_id.Length > 0 && Bonus(call, open.charge_bonus_id) is { } bonus)
         {

@@ -117,8 +117,9 @@ sealed class Towers
         if (OfStage(call, stage) is not { } tower)
             return;
         var term = TermOf(tower);
-        if (lost && battle.stamina > 0)
-            Grants.Grant(call, new RewardDto { normal = new() { point = [new() { type = PointType.STAMINA, quantity = battle.stamina }] } });
+        // What the start named as given back (all of the floor's stamina), so that the lost floor's window tells what came back.
+        if (lost && battle.return_stamina > 0)
+            Grants.Grant(call, new RewardDto { normal = new() { point = [new() { type = PointType.STAMINA, quantity = battle.return_stamina }] } });
         if (!won || !term.IsOpen(call.Now) || battle.started < term.Start)
             return;
         var record = Terms.Record(call, Feature(tower), term);

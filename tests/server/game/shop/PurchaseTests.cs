@@ -36,7 +36,8 @@ public sealed class PurchaseTests
         await game.Batch("buy-1", ("chargePurchase", Charge("quartz-large", tid), 0));
         // A recovery after a restart hands the same receipt over under a new key: it is answered as done and pays nothing.
         Assert.True((await game.Batch("recover-1", ("chargePurchase", Charge("quartz-large", tid), 0)))["chargePurchase"]!["success"]!.GetValue<bool>());
-        Assert.Equal((before.Paid + 360, before.Earned + 40), await Quartz(game));
+        // The chest is sold as 400 bought quartz, and all of it is booked as bought.
+        Assert.Equal((before.Paid + 400, before.Earned), await Quartz(game));
         Assert.Empty(host.Faults);
     }
 
@@ -99,7 +100,8 @@ public sealed class PurchaseTests
         await game.Batch(("chargeRegisterBonus", Register, 0));
         var tid = await Open(game, "quartz-large");
         await game.Batch(("chargePurchase", Charge("quartz-large", tid), 0));
-        Assert.Equal((before.Paid + 360, before.Earned + 40 + 120), await Quartz(game));
+        // The bonus on top is a gift: earned quartz.
+        Assert.Equal((before.Paid + 400, before.Earned + 120), await Quartz(game));
         var counts = (await game.Batch(("userChargeBonus", null, 0)))["userChargeBonus"]!["charge_bonuses"]!.AsArray();
         Assert.Equal(1, counts.Single()!["count"]!.GetValue<int>());
 
