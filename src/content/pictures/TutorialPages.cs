@@ -325,7 +325,8 @@ sealed class TutorialPages : AssetFamily
         Arrow(c, 90, 300, 90, 250, Lamp);
     }
 
-    // The ring of the three colours, each arrow towards the one it beats, and the pair that beat each other.
+    // The ring of the three colours, each arrow towards the one it beats, the pair that beat each other, and ultima apart from them
+    // all, since it beats none and none beats it.
     static void Attributes(SKCanvas c)
     {
         (float X, float Y, SKColor Colour)[] ring = [(240, 90, Hex(0xEB566B)), (130, 270, Hex(0x93BC16)), (350, 270, Hex(0x39B3D8))];
@@ -345,6 +346,8 @@ sealed class TutorialPages : AssetFamily
         Icons.Moons[GameEnum.Attribute.BLACK].Draw(c, 410, 390, 60);
         Arrow(c, 110, 382, 370, 382, BrassLight);
         Arrow(c, 370, 398, 110, 398, BrassLight);
+        c.Glow(410, 80, 48, Color.FromBytes(255, 255, 255), .3f);
+        Icons.Moons[GameEnum.Attribute.ULTIMA].Draw(c, 410, 80, 60);
     }
 
     // A practice post in the yard, a keeper's lamp beside it and the gauge that fills while she trains.

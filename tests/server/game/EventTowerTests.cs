@@ -199,7 +199,7 @@ public sealed class EventTowerTests
         {
             ["enemies"] = new JsonArray([.. wave!["enemies"]!.AsArray().Select(enemy => (JsonNode)enemy!["enemy_id"]!.GetValue<string>())]),
         })]),
-        ["max_damage"] = 1_500,
+        ["max_damage"] = 1_200,
         ["average_damage"] = 15,
         ["battle_turn"] = 12,
         ["max_boss_damage"] = 0,

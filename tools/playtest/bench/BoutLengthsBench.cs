@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game;
 using GameEnum;
 using Lumivane.Playtest.Week;
@@ -8,14 +9,20 @@ namespace Lumivane.Playtest;
 /// <summary>
 /// How long a battle lasts on auto at the faster speed: every bout of the colosseum, the belfry's first floor of the Bell and a stage of
 /// the lantern fair, each fought by the battle scene with a party grown to the level that its stage suggests, as a player who has
-/// reached it holds; and the Bell's bout once more with a party far below it, which must lose about as quickly as the others are won
-/// rather than grind. Cards are grown with glow shards through the enhancement's own call, so a party's levels only rise: its battles
-/// come in the order of their levels. The belfry is open on the robot's first day only, so its floor is fought by a second party.
+/// reached it holds; and parties well below a stage, which must lose about as quickly as the others are won rather than grind or win:
+/// the Bell's bout with a party of level 15, and the Bell's bout and the belfry's eighth floor with a new player's party of levels 4
+/// to 13. Cards are grown with glow shards through the enhancement's own call, so a party's levels only rise: its battles come in the
+/// order of their levels. The belfry is open on the robot's first day only, so its floors are fought by parties of their own.
 /// </summary>
 static class BoutLengthsBench
 {
     const string Ring = "sio-1,sak-1,miy-1,rei-1";
     const string Belfry = "sio-2,sak-2,miy-2,rei-2";
+
+    // A new player's party, as the player who won the Bell's bout on auto held it: two cards of the first draws and two of the
+    // fourth rarity, each below the 14th level, where the stages fought suggest the 21st and the 31st.
+    const string Newcomer = "koh-3,sak-3,non-1,nao-1";
+    const string NewcomerLevels = "13,9,7,4";
     const string Shard = "glow-shard-s";
 
     // A bout over in a few minutes, won or lost: some two game seconds a turn at the faster speed, where the Bell's bout once ran 290
@@ -26,14 +33,18 @@ static class BoutLengthsBench
     // The party far below the Bell's bout: about the levels of the party that it once kept for 290 turns.
     const int FarBelow = 15;
 
-    /// <summary>A battle of the schedule: the stage, the party, the level it is grown to (0: the stage's suggested one), and the day.</summary>
-    readonly record struct Battle(string Stage, string Party, string What, int Level = 0, bool NewDay = false, bool MustWin = true);
+    /// <summary>
+    /// A battle of the schedule: the stage, the party, the level it is grown to (0: the stage's suggested one; or a level for each card
+    /// of the party, in its order), and the day.
+    /// </summary>
+    readonly record struct Battle(string Stage, string Party, string What, int Level = 0, bool NewDay = false, bool MustWin = true, string? Levels = null);
 
     // Three bouts of the colosseum a day; between them the clock goes on three hours, so that the battle points fill again.
     static readonly Battle[] Schedule =
     [
         new("fair-2", Ring, "the lantern fair's second stage"),
         new("ring-7", Ring, "the Bell's bout, far below it", FarBelow, MustWin: false),
+        new("belfry-8", Newcomer, "the belfry's eighth floor, a new player's party", MustWin: false, Levels: NewcomerLevels),
         new("belfry-11", Belfry, "the belfry's eleventh floor, the Bell's"),
         new("ring-1", Ring, "the colosseum's first bout"),
         new("ring-2", Ring, "the colosseum's second bout"),
@@ -42,6 +53,7 @@ static class BoutLengthsBench
         new("ring-7", Ring, "the colosseum's seventh bout, the Bell's"),
         new("ring-5", Ring, "the colosseum's fifth bout", NewDay: true),
         new("ring-6", Ring, "the colosseum's sixth bout"),
+        new("ring-7", Newcomer, "the Bell's bout, a new player's party", MustWin: false, Levels: NewcomerLevels),
     ];
 
     [Benchmark("bout-lengths", Setup = "clear-stages fair-1,belfry-1,belfry-2,belfry-3,belfry-4,belfry-5,belfry-6,belfry-7,belfry-8,belfry-9,"
@@ -70,7 +82,8 @@ static class BoutLengthsBench
         var player = bench.Player;
         int level = battle.Level > 0 ? battle.Level : Master.GetStageInfo(battle.Stage)?.mode.appropriateLevel ?? 0;
         player.Do($"party {battle.Party}");
-        Grow(player, level);
+        var levels = battle.Levels?.Split(',').Select(one => int.Parse(one, CultureInfo.InvariantCulture)).ToArray();
+        Grow(player, index => levels?[index] ?? level);
         // The faster of the two speeds, as a player who leaves a long bout to itself sets it.
         ZunaDataManager.GetLocalSetting().gameSpeed = BattleDefine.BATTLE_SPEED.Count - 1;
         double start = GameTime.PreciseUnscaledElapsed;
@@ -87,11 +100,16 @@ static class BoutLengthsBench
     static List<UserCardInfo> PartyCards() => ZunaDataManager.GetUser().GetUserDecks()?.userDecks.GetValueOrDefault(DeckType.DECK1)?.cards
         .Select(member => member.main).OfType<UserCardInfo>().ToList() ?? [];
 
-    // Feeds small glow shards to every card of the party below the level, as many as it lacks of it, until each stands at it.
-    static void Grow(Player player, int level)
+    // Feeds small glow shards to every card of the party below its level (by its place in the party), as many as it lacks of it,
+    // until each stands at it. A card above its level stays there: the schedule gives a party its lower levels first.
+    static void Grow(Player player, Func<int, int> levelOf)
     {
-        foreach (var id in PartyCards().Select(card => card.id))
+        foreach (var (id, index) in PartyCards().Select((card, index) => (card.id, index)))
         {
+            int level = levelOf(index);
+            var held = ZunaDataManager.GetUser().GetUserCard(id);
+            if (held != null && held.level > level)
+                throw new ScriptFailure($"{held.cardId} stands at Lv.{held.level}, above the Lv.{level} that its battle asks");
             for (int round = 0; round < 20; round++)
             {
                 var card = ZunaDataManager.GetUser().GetUserCard(id) ?? throw new ScriptFailure($"the player holds no card {id}");

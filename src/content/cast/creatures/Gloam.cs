@@ -20,8 +20,9 @@ sealed record Beast(string Set, string Name, int Hide, int Hue, Func<Gloam, Mesh
 /// </summary>
 sealed class Gloam(V3 glow, V3 hide)
 {
+    /// <summary>The glow of each attribute that a creature may have; ultima's is the rose of its creature icons.</summary>
     public static readonly (string Word, int Glow)[] Colours =
-        [("red", 0xff5a4a), ("blue", 0x4aa8ff), ("green", 0x5ae08a), ("black", 0xb060ff), ("white", 0xfff2c0)];
+        [("red", 0xff5a4a), ("blue", 0x4aa8ff), ("green", 0x5ae08a), ("black", 0xb060ff), ("white", 0xfff2c0), ("ultima", 0xff70c8)];
 
     public static readonly Beast[] All =
     [

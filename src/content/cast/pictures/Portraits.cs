@@ -254,12 +254,9 @@ sealed class Portraits : AssetFamily
         target.Draw(sheet, 0, 0, width, height);
     }
 
-    /// <summary>The glow of the common creature icons, one for each attribute: the colours of the bodies, and a rose for the mixed.</summary>
+    /// <summary>The glow of the common creature icons, one for each attribute: the colours of the bodies.</summary>
     static readonly (Attribute Attribute, int Glow)[] CommonGlows =
-    [
-        .. Gloam.Colours.Select(colour => (Enum.Parse<Attribute>(colour.Word, ignoreCase: true), colour.Glow)),
-        (Attribute.ULTIMA, 0xff70c8),
-    ];
+        [.. Gloam.Colours.Select(colour => (Enum.Parse<Attribute>(colour.Word, ignoreCase: true), colour.Glow))];
 
     /// <summary>
     /// Each kind whole as its small icon and its mask close up as its face, in the kind's own hue; and the common icons of a plain

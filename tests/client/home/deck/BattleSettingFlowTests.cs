@@ -119,6 +119,26 @@ public sealed class BattleSettingFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheDeckPanelShowsAStagesAttributeOnlyForAStageThatListsOne()
+    {
+        // A stage without attributes shows no icon, neither the plate's first nor the one of the stage shown before.
+        Enter(new BattleSettingParameter(SelectState.DECK, new BattleSettingDto { areaId = "fair", stageId = "x3" }));
+        Assert.False(host.eventDeck.stageAttribute.IsEnabled);
+        host.ChangeContent(SelectState.STAGE);
+        Settle();
+        host.selectedStageId = "f1";
+        host.ChangeContent(SelectState.DECK);
+        Settle();
+        Assert.Equal((true, GameEnum.Attribute.RED.GetSmallIconName()), (host.eventDeck.stageAttribute.IsEnabled, host.eventDeck.stageAttribute.SpriteName));
+        host.ChangeContent(SelectState.STAGE);
+        Settle();
+        host.selectedStageId = "x3";
+        host.ChangeContent(SelectState.DECK);
+        Settle();
+        Assert.Equal((SelectState.DECK, false), (host.currentState, host.eventDeck.stageAttribute.IsEnabled));
+    }
+
+    [Fact]
     public void DecksFlickRoundFromTheFirstToTheLastAndTheDisplayKeepsTheOneShown()
     {
         Enter(new BattleSettingParameter(SelectState.DECK, new BattleSettingDto { areaId = "fair", stageId = "f1" }));

@@ -97,13 +97,34 @@ sealed class QuestSession : IDisposable
     }
 
     /// <summary>Starts the stage, fights it to its end with the AI on both sides, ends it on the service; whether the allies won.</summary>
-    public bool Fight(string stageId)
+    public bool Fight(string stageId) => Bout(stageId).Won;
+
+    /// <summary>
+    /// Starts a stage of any kind (a colosseum bout given challenges and battle points enough), fights it on auto to its end and ends
+    /// it on the service: whether the allies won, in how many turns, and the share of their health in percent that they kept.
+    /// </summary>
+    public (bool Won, int Turns, int Kept) Bout(string stageId)
     {
-        WaitForStamina(stageId);
-        // A fresh running state draws its first turn seed from the battle's generator, which other tests leave anywhere.
+        bool colosseum = InCall(call => call.Content.Rows<AreaMasterResponseData>()
+            .Any(area => area.type == AreaType.COLOSSEUM && area.stages?.NORMAL?.Contains(stageId) == true));
+        if (!colosseum)
+        {
+            WaitForStamina(stageId);
+        }
+        else
+        {
+            InCall(call =>
+            {
+                Limits.Give(call, "colosseum/lantern-ring/challenge", 3, Period.Day);
+                BattlePoints.Add(call, 10);
+                return 0;
+            });
+        }
         BattleRandom.InitState(seed * 100 + fights++);
-        var start = Finish(new QuestStartConnection(stageId, DeckType.DECK1, null, BattleStartHelper.StartResponseCallbacks.OnQuestStart));
-        Assert.True(start.IsSuccess, $"{stageId} should start");
+        AbstractZunaNetworkConnectionBase start = colosseum
+            ? new ColosseumStartConnection(stageId, nameof(DeckType.DECK1), BattleStartHelper.StartResponseCallbacks.OnColosseumStart)
+            : new QuestStartConnection(stageId, DeckType.DECK1, null, BattleStartHelper.StartResponseCallbacks.OnQuestStart);
+        Assert.True(Finish(start).IsSuccess, $"{stageId} should start");
         Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out _));
         engine.TakeErrors();
         using var world = new BattleWorld(engine).Load(fixedData!, new Game.BattleExecuteData(fixedData!));
@@ -111,15 +132,21 @@ sealed class QuestSession : IDisposable
         var execute = world.Execute;
         if (!fight.Won)
             Lost = $"{stageId} after {fight.Turns} turns: " + string.Join(", ", execute.characters!.Select(character => $"{character.index} {character.currentHp}/{character.totalHealth}"));
-        var waves = fixedData!.waves.Select(wave => new QuestEndWavesDto { enemies = [.. wave.enemies.Select(enemy => enemy.enemyId)] }).ToArray();
         var hps = execute.GetAllyCharacter(0).OrderBy(ally => ally.index).Select(ally => ally.currentHp).ToArray();
-        var fallen = fight.Won ? waves : [];
         var playing = execute.userPlayingInfo;
-        var end = Finish(new QuestEndConnection(
-            fixedData.stageId!, fixedData.token!, fallen, playing.damageMax, playing.damageAverage, execute.turnCount, playing.bossDamageMax,
-            playing.bossDamageSum, playing.playerCommandCount, hps, 0, (dto, _) => dto?.status != null, _ => null));
-        Assert.True(end.IsSuccess);
-        return fight.Won;
+        var waves = fixedData!.waves.Select(wave => wave.enemies.Select(enemy => enemy.enemyId).ToArray()).ToArray();
+        var fallen = fight.Won ? waves : [];
+        AbstractZunaNetworkConnectionBase end = colosseum
+            ? new ColosseumEndConnection(fixedData.stageId!, fixedData.token!, [.. fallen.Select(wave => new ColosseumEndWavesDto { enemies = [.. wave] })],
+                playing.damageMax, playing.damageAverage, execute.turnCount, playing.bossDamageMax, playing.bossDamageSum, playing.playerCommandCount,
+                hps, 0, (dto, _) => dto != null, _ => null)
+            : new QuestEndConnection(fixedData.stageId!, fixedData.token!, [.. fallen.Select(wave => new QuestEndWavesDto { enemies = [.. wave] })],
+                playing.damageMax, playing.damageAverage, execute.turnCount, playing.bossDamageMax, playing.bossDamageSum, playing.playerCommandCount,
+                hps, 0, (dto, _) => dto?.status != null, _ => null);
+        Assert.True(Finish(end).IsSuccess, $"{stageId} should end");
+        var allies = execute.GetAllyCharacter(0).ToList();
+        int kept = (int)(allies.Sum(ally => (long)ally.currentHp) * 100 / Math.Max(1, allies.Sum(ally => (long)ally.totalHealth)));
+        return (fight.Won, fight.Turns, kept);
     }
 
     T Finish<T>(T connection) where T : AbstractZunaNetworkConnectionBase

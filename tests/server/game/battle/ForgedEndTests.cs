@@ -34,7 +34,7 @@ public sealed class ForgedEndTests
         Assert.True(forged.Code == Damage, $"{what}: {forged.Code ?? "believed"}");
         Assert.Equal(before, await State(game));
         // The battle is still the player's to end, with figures that its party could have dealt.
-        var honest = await game.Batch("honest", ($"{kind}End", End(start, 1_500, 15, 12, 0), 0));
+        var honest = await game.Batch("honest", ($"{kind}End", End(start, 1_200, 15, 12, 0), 0));
         Assert.Equal("WIN", honest[$"{kind}End"]!["status"]!.GetValue<string>());
         Assert.Empty(host.Faults);
     }

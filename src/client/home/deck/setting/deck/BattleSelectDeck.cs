@@ -126,15 +126,9 @@ public partial class BattleSelectDeck : BattleSettingContentBase
     /// <summary>The stage's name and attributes, the balloon of what suits it, and whether a supporter may come.</summary>
     public virtual void SetupStage(StageInfo stage)
     {
-        int extra = 10;
-        if (stage.attributes.Count > 0)
-        {
-            attrSeq = QuestHelper.CreateAttrIconAnimation(stageAttribute, stage.attributes);
-            extra = 70;
-        }
-        stageName.Text = stage.name;
-        stageName.FitToContent();
-        stageName.Width = (int)MathF.Ceiling(stageName.TextSize.X) + extra;
+        // A stage that lists no attribute shows no icon, neither the template's nor the one of the stage shown before.
+        attrSeq?.Kill();
+        attrSeq = BattleConfirm.ShowStage(stageName, stageAttribute, stage);
         var recommended = DeckPanelParts.RecommendedAttribute(stage);
         bool balloon = recommended != null || stage.weaponTypes.Count > 0;
         recommendSeq = balloon ? CreateRecommendIconAnimation(recommended, stage.weaponTypes) : null;

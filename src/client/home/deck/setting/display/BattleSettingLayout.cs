@@ -74,7 +74,9 @@ public static class BattleSettingLayout
     {
         var plate = NamePlate("", 440);
         name = plate.Owner.GetInChildren<Label>()!;
+        // Off until the stage is shown: only a stage that lists an attribute lights it.
         attribute = Image(GameEnum.Attribute.RED.GetSmallIconName(), 40, 40, "StageAttribute");
+        attribute.IsEnabled = false;
         plate.Holding(attribute.At(-200, 0));
         return plate.Named("StageBase");
     }
