@@ -12,7 +12,8 @@ static class WeekBattles
     static readonly Target Auto = Target.Parse("BattleUIHeaderPanel._autoButton");
     static readonly Target ContinueOffer = Target.Parse("key:game.message_yes");
     static readonly Target No = Target.Parse("key:ui.popup.no");
-    static readonly Target GiveBackStamina = Target.Parse("key:game.dropout.return_stamina");
+    // The retreat's question, with or without the line of the stamina that comes back (a colosseum bout gives none back).
+    static readonly Target Retreat = Target.Parse("key:game.dropout_message");
     static readonly Target Yes = Target.Parse("key:ui.popup.yes");
 
     /// <summary>Whether a battle of the main road, an event, the tower or a daily field was won; null when it did not start.</summary>
@@ -104,10 +105,10 @@ static class WeekBattles
             if (Scenes.Current == "GameScene")
             {
                 watch?.Invoke();
-                // A lost battle offers a continue for quartz; a new player gives up and takes back its stamina.
+                // A lost battle offers a continue for quartz; a new player gives up and takes back what it gives back.
                 if (Shown(ContinueOffer))
                     TapIfShown(player, No);
-                else if (Shown(GiveBackStamina))
+                else if (Shown(Retreat))
                     TapIfShown(player, Yes);
             }
             return "the battle has not ended";

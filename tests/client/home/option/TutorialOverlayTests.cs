@@ -13,7 +13,7 @@ public sealed class TutorialOverlayTests : UiStage
 
     /// <summary>
     /// The battle's attribute chart stands as the battle's explanation page draws it (red above, green lower left, blue lower right,
-    /// white and black beneath at the two sides), and each arrow runs between two attributes, from the one that the rules say beats
+    /// white and black beneath at the two sides, ultima apart), and each arrow runs between two attributes, from the one that the rules say beats
     /// the other to the beaten one: its shaft spans the gap between the two marks, clear of both, so that on a slant too it reads as
     /// an arrow along that line (a head alone, turned, read as pointing across it).
     /// </summary>
@@ -23,11 +23,14 @@ public sealed class TutorialOverlayTests : UiStage
         var chart = Overlay().compatibilityInfo;
         var at = Enum.GetValues<GameEnum.Attribute>().Where(a => a != GameEnum.Attribute.MIX && chart.Placement.FindDeep(a.ToString()) != null)
             .ToDictionary(a => a, a => Flat(chart.Placement.FindDeep(a.ToString())!.LocalPosition));
-        Assert.Equal(5, at.Count);
+        Assert.Equal(6, at.Count);
         var (red, green, blue, white, black) = (at[GameEnum.Attribute.RED], at[GameEnum.Attribute.GREEN], at[GameEnum.Attribute.BLUE],
             at[GameEnum.Attribute.WHITE], at[GameEnum.Attribute.BLACK]);
         Assert.True(red.Y > green.Y && red.Y > blue.Y && green.X < red.X && red.X < blue.X, "the ring: red above, green left, blue right");
         Assert.True(white.Y < green.Y && black.Y < blue.Y && white.X < green.X && black.X > blue.X, "the pair beneath, white left, black right");
+        // Ultima, which beats none and none beats, stands apart above the ring's right, and no arrow joins it (the count below).
+        var ultima = at[GameEnum.Attribute.ULTIMA];
+        Assert.True(ultima.X > blue.X && ultima.Y > blue.Y, "ultima apart, above the ring's right");
 
         var arrows = chart.GetAllInChildren<Sprite>().Where(s => s.Owner.Name == "Beats").ToList();
         var beats = at.SelectMany(a => at.Where(b => Lumivane.Protocol.Affinity.Of(a.Key, b.Key) == GameEnum.Compatibility.GOOD)

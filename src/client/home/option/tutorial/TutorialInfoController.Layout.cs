@@ -51,8 +51,9 @@ public sealed partial class TutorialInfoController
 
     /// <summary>
     /// Which attribute beats which, laid out as the battle's explanation page draws it: red at the top of the ring, green below on the
-    /// left and blue on the right, white and black beneath them at the two sides. An arrow stands wherever the rules say that one
-    /// attribute beats another, pointing at the beaten one, so the chart cannot tell another story than the battle.
+    /// left and blue on the right, white and black beneath them at the two sides, and ultima apart at the top right. An arrow stands
+    /// wherever the rules say that one attribute beats another, pointing at the beaten one, so the chart cannot tell another story
+    /// than the battle: none joins ultima, which beats none and none beats.
     /// </summary>
     static Widget CompatibilityChart()
     {
@@ -73,7 +74,7 @@ public sealed partial class TutorialInfoController
     internal static readonly (Attribute Attribute, System.Numerics.Vector2 At)[] ChartPlaces =
     [
         (Attribute.RED, new(0, 90)), (Attribute.GREEN, new(-95, -20)), (Attribute.BLUE, new(95, -20)),
-        (Attribute.WHITE, new(-160, -95)), (Attribute.BLACK, new(160, -95)),
+        (Attribute.WHITE, new(-160, -95)), (Attribute.BLACK, new(160, -95)), (Attribute.ULTIMA, new(160, 90)),
     ];
 
     /// <summary>How far an arrow stays from the middle of each mark that it joins: the mark's half width and a little air.</summary>
