@@ -1,5 +1,5 @@
-using Lumivane.Server.Game;
 using Lumivane.Protocol;
+using Lumivane.Server.Game;
 using Lumivane.Server.Host;
 using Xunit.Abstractions;
 using Zuna.Api;
