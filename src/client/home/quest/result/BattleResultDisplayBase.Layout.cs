@@ -15,6 +15,16 @@ public abstract partial class BattleResultDisplayBase
     const float PromptY = -480, PromptAboveFooterY = Places.ScreenHeight / 2f - Places.FooterTop + 28;
 
     /// <summary>
+    /// The quest result's panels stand low, their name plate just under the middle of the screen, so that the guide's word after the
+    /// first battle stands at the middle over the keeper and covers none of what it speaks of. They are shorter, the prompt and the two
+    /// choices lower, and the mission notices stand in the gap above them.
+    /// </summary>
+    internal const float LowPanelTop = -124;
+    internal const int LowPanelHeight = 372, LowMemberPanelHeight = 350;
+    internal const float LowPanelY = LowPanelTop - LowPanelHeight / 2f, LowMemberPanelY = LowPanelTop - LowMemberPanelHeight / 2f;
+    internal const float LowPromptY = -530, LowButtonsY = -518, LowMissionNoticeY = LowPanelTop + 54;
+
+    /// <summary>
     /// The banner fills the top of the screen for the whole result, so the mission notices stand below the panels, above the prompt and
     /// the buttons at the foot.
     /// </summary>
@@ -25,7 +35,7 @@ public abstract partial class BattleResultDisplayBase
     const float SlotPitch = 98, SlotRowPitch = 100;
 
     /// <summary>The whole screen, the party's panel and the touch area over them; the subclass adds its player panel and buttons.</summary>
-    internal static Widget SharedLayout(BattleResultDisplayBase c, string name)
+    internal static Widget SharedLayout(BattleResultDisplayBase c, string name, bool low = false)
     {
         c.enableHeader = false;
         c.enableMenu = false;
@@ -37,7 +47,7 @@ public abstract partial class BattleResultDisplayBase
         var shade = Image(SpriteNames.Veil, Places.ScreenWidth, 640, "Shade");
         shade.Color = Palette.Abyss with { A = 0.55f };
         c.intimacyRewardWindow = screen.Owner.Attach(new IntimacyRewardWindow { _contentPrefab = Templates.Find(IntimacyListContent.PREFAB_PATH) });
-        var members = MemberPanel(c);
+        var members = MemberPanel(c, low ? LowMemberPanelHeight : PanelHeight);
         var touch = Box(Places.ScreenWidth, Places.ScreenHeight, "TouchScreen");
         touch.Depth = TouchDepth;
         touch.Owner.Add<HitBox>().FollowsWidget = true;
@@ -45,8 +55,9 @@ public abstract partial class BattleResultDisplayBase
         c.touchScreen.playSEType = ZunaButtonBase.ButtonSEType.NONE;
         c.touchScreenText = Text(TextStyle.Name, width: 400, align: TextAlign.Centre, name: "TouchScreenText");
         c.touchScreenText.Depth = TouchDepth + 1;
-        touch.Holding(c.touchScreenText.At(0, PromptY));
-        return screen.Holding(shade.At(0, -249), members.Owner.Get<Widget>()!.At(0, PanelY), touch);
+        touch.Holding(c.touchScreenText.At(0, low ? LowPromptY : PromptY));
+        // The shade's soft top edge stays hidden behind the panels' heads.
+        return screen.Holding(shade.At(0, low ? LowPanelTop - 320 : -249), members.Owner.Get<Widget>()!.At(0, low ? LowMemberPanelY : PanelY), touch);
     }
 
     /// <summary>The panel of a player result: the paper, the stage or mode plate, the rank row and twelve slots for rewards.</summary>
@@ -79,14 +90,17 @@ public abstract partial class BattleResultDisplayBase
         c.levelupAnimation = BattleResultLevelUpBurst.Over(plate);
         if (!drops)
             return root.Holding(paper);
-        paper.Holding(Heading(Localize.Get("home.quest_result.rewards"), PanelWidth - 60).At(0, top - 156));
+        // A low panel lays its two rows of slots closer under the rank row.
+        bool low = height < PanelHeight;
+        float slotsTop = low ? 214 : 236, rowPitch = low ? 96 : SlotRowPitch;
+        paper.Holding(Heading(Localize.Get("home.quest_result.rewards"), PanelWidth - 60).At(0, top - (low ? 148 : 156)));
         for (int i = 0; i < MAX_SHOW_ITEM_SLOTS; i++)
         {
             var slot = Box(SlotSide, SlotSide, $"Drop{i}");
             var empty = EmptySlot().Sized(SlotSide);
             slot.Holding(empty);
             c.dropItemBases.Add(slot);
-            paper.Holding(slot.At(-2.5f * SlotPitch + i % 6 * SlotPitch, top - 236 - i / 6 * SlotRowPitch));
+            paper.Holding(slot.At(-2.5f * SlotPitch + i % 6 * SlotPitch, top - slotsTop - i / 6 * rowPitch));
         }
         return root.Holding(paper);
     }
@@ -94,22 +108,24 @@ public abstract partial class BattleResultDisplayBase
     const int MAX_SHOW_ITEM_SLOTS = BattleUserResultContentBase.MAX_SHOW_ITEM;
 
     /// <summary>The party's panel: a heading and four slots, each the face, the card, its level and gauge, and the bond's.</summary>
-    static QuestMemberResultContent MemberPanel(BattleResultDisplayBase display)
+    static QuestMemberResultContent MemberPanel(BattleResultDisplayBase display, int height)
     {
-        var root = Box(PanelWidth, PanelHeight, "QuestMemberResultContent");
+        var root = Box(PanelWidth, height, "QuestMemberResultContent");
         var c = root.Owner.Add<QuestMemberResultContent>();
         c.uiPanel = root.Owner.Add<Panel>();
         c.uiPanel.Depth = 2;
         c.battleResultDisplay = display;
         display.memberResultContent = c;
-        var paper = Panel(Surface.Paper, PanelWidth, PanelHeight, "Paper");
-        float top = PanelHeight / 2f;
-        paper.Holding(Heading(Localize.Get("home.quest_result.party"), PanelWidth - 60).At(0, top - 40));
+        var paper = Panel(Surface.Paper, PanelWidth, height, "Paper");
+        float top = height / 2f;
+        // A low panel keeps the heading and the faces closer under its top.
+        bool low = height < PanelHeight;
+        paper.Holding(Heading(Localize.Get("home.quest_result.party"), PanelWidth - 60).At(0, top - (low ? 34 : 40)));
         for (int i = 0; i < 4; i++)
         {
             var module = MemberModule(i);
             c.members.Add(module.Owner.Get<QuestMemberResultModule>()!);
-            paper.Holding(module.At((i - 1.5f) * 140, -20));
+            paper.Holding(module.At((i - 1.5f) * 140, top - (low ? 200 : 230)));
         }
         return root.Holding(paper).Owner.Get<QuestMemberResultContent>()!;
     }

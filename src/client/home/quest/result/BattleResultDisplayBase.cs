@@ -340,11 +340,14 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         banner?.rendererEnabled = false;
         manager.ui?.background.Change3DTexture();
         StartRoutine(ExecuteResult());
-        missionHelper?.PlaceNotices(MissionNoticeY);
+        missionHelper?.PlaceNotices(missionNoticeY);
         missionHelper?.ShowCompleteNotification();
         if (resultType != BattleEndType.WIN)
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.BATTLE_LOSE);
     }
+
+    /// <summary>Where the mission notices stand: below the panels, or above them where the panels stand low.</summary>
+    protected virtual float missionNoticeY => MissionNoticeY;
 
     /// <summary>The keeper who stands on the stage, while one does.</summary>
     public CharacterModelController? Model => _charaId.Length == 0 || !CharacterManager.HasInstance ? null : CharacterManager.Instance.GetCharacterModel(_charaIndex);

@@ -232,12 +232,12 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
     }
 
     /// <summary>
-    /// The guide's word after the first battle, and then the battle's explanation. The result goes on meanwhile, as soon as the
-    /// explanation does not show. The guide speaks of the rank, the boxes and the party that the panels below show as it talks, so its
-    /// balloon stands above them, between the panels and the stage's banner, where it covers none of them.
+    /// The guide's word after the first battle, at the middle of the screen, and then the battle's explanation. The result goes on
+    /// meanwhile, as soon as the explanation does not show: the panels that it speaks of slide in under the word, clear of it.
     /// </summary>
-    /// <summary>The guide's balloon over the result's panels: their top and name plate, then half the balloon and a margin.</summary>
-    internal const float TutorialSpeechY = PanelY + PanelHeight / 2f + 125;
+    internal const float TutorialSpeechY = 0;
+
+    protected override float missionNoticeY => LowMissionNoticeY;
 
     IEnumerator PlayTutorial()
     {
