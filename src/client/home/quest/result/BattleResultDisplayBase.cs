@@ -484,7 +484,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         yield return StartRoutine(WaitForEvent(medalSpine, BattleResultMedalSpine.START_EVENT));
     }
 
-    /// <summary>Ends the player and member panels' work when the display is left.</summary>
+    /// <summary>Ends the player and member panels' work when the display is left, and destroys them.</summary>
     protected void EndPanels(BattleUserResultContentBase userResult)
     {
         SetExecuteButton(false);
@@ -493,6 +493,9 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         medalSpine = null;
         userResult.EndTask();
         memberResultContent.EndTask();
+        // A battle's result is shown once: the home scene that follows the next battle builds the display and its panels anew.
+        Life.Destroy(userResult.Owner);
+        Life.Destroy(memberResultContent.Owner);
     }
 
     /// <summary>The medal figure of a result that won gold medals, over the display and keeping its own placement.</summary>
