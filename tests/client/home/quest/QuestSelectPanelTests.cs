@@ -81,8 +81,8 @@ public sealed class QuestSelectPanelTests
         Assert.Equal(0, shutFirst);
     }
 
-    // A locked row's reason lies on a plate sized to it whose ends fade out, in the place of the level: beside the longest reason,
-    // the cost, a stamina cost or a story's word in the story's own row, stays clear of it, and no level shows through the plate.
+    // A locked row's reason lies on a plate sized to it whose ends fade out: beside the longest reason, the cost, a stamina cost or a
+    // story's word in the story's own row, stays clear of it.
     [Theory]
     [InlineData("o3", false)]
     [InlineData("s1", true)]
@@ -102,13 +102,12 @@ public sealed class QuestSelectPanelTests
         var cost = story ? cell.storyController.Owner.GetAllInChildren<Label>().Single(label => label.Owner.Name == "Kind") : cell.battleController.cost;
         var words = cost.ScreenRect with { Width = cost.TextSize.X };
         Assert.False(words.Overlaps(plate.ScreenRect), $"{cost.Text} at {words} runs under the plate at {plate.ScreenRect}");
-        Assert.False(cell.levelLabel.Owner.IsActiveInScene);
     }
 
     // A fight's row is the battle settings' quest view in a place as tall as it, its paper 4 inside: a stage that takes keys stands
-    // taller with its key box, and the level that the stage suggests stands on the foot line of an open row only.
+    // taller with its key box.
     [Fact]
-    public void AQuestStageRowIsTheBattleSettingsQuestViewWithTheSuggestedLevel()
+    public void AQuestStageRowIsTheBattleSettingsQuestView()
     {
         using var world = new TestWorld("""
             'area':{'data':[{'area_id':'road','type':0,'sequence':1,'key_item_id':'k','stages':{'NORMAL':['r1','r2']}}]},
@@ -129,14 +128,46 @@ public sealed class QuestSelectPanelTests
         Assert.Equal(160, view.bgWidget.Height);
         Assert.True(view.keyBox!.Owner.IsActiveInScene);
         Assert.Equal(("Bell key", "Stamina 9"), (view.keyItemName.Text, view.cost.Text));
-        Assert.Equal(("Suggested Lv.7", true), (cell.levelLabel.Text, cell.levelLabel.Owner.IsActiveInScene));
 
         cell.UpdateCellView(new QuestSelectStageVirtualCell(1, Master.GetStageInfo("r2")!, new UserStageInfo("r2"), Difficulty.NORMAL));
         world.Engine.Advance(0.1);
         Assert.Equal((132, 124), (view.rootWidget.Height, view.bgWidget.Height));
         Assert.False(view.keyBox.Owner.IsActiveInScene);
         Assert.True(view.lockedScreen.lockedBase.Owner.IsActiveInScene);
-        Assert.False(cell.levelLabel.Owner.IsActiveInScene);
+    }
+
+    // A stage that names suited weapons shows them after its stamina: its cost pushes the caption along rather
+    // than running under it, the icons keep clear of the caption, and the last icon keeps clear of the reward; a row drawn again
+    // for another stage places them anew.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(14)]
+    [InlineData(140)]
+    public void AStageRowsWeaponsStandClearOfItsStaminaAndOfItsReward(int stamina)
+    {
+        using var world = new TestWorld("""
+            'area':{'data':[{'area_id':'lake','type':0,'sequence':1,'stages':{'NORMAL':['l1','l2']}}]},
+            'stage':{'data':[
+                {'stage_id':'l1','area_id':'lake','sequence':1,'stamina':COST,'weapon_type':[0,3,2],'mode':{'type':'QUEST'},'first_time_rewards':{'normal':{'quartz':[{'quantity':5}]}}},
+                {'stage_id':'l2','area_id':'lake','sequence':2,'stamina':3,'weapon_type':[0],'mode':{'type':'QUEST'}}]}
+            """.Replace("COST", stamina.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var cell = Templates.Instantiate<QuestSelectStageRealCell>(QuestSelectStageRealCell.PREFAB_PATH, root.Owner.Placement);
+        var view = cell.battleController;
+        static Rect Words(Label label) => label.ScreenRect with { Width = label.TextSize.X };
+
+        cell.UpdateCellView(new QuestSelectStageVirtualCell(0, Master.GetStageInfo("l1")!, new UserStageInfo("l1"), Difficulty.NORMAL));
+        world.Engine.Advance(0.1);
+        Assert.True(view.weaponLabel.Owner.IsActiveInScene);
+        Assert.False(Words(view.cost).Overlaps(Words(view.weaponLabel)), $"{view.cost.Text} at {Words(view.cost)} runs under the caption at {Words(view.weaponLabel)}");
+        Assert.False(Words(view.weaponLabel).Overlaps(view.weaponIcon[0].ScreenRect), $"the caption at {Words(view.weaponLabel)} runs under the first weapon");
+        Assert.True(view.weaponIcon[2].ScreenRect.Max.X < view.thumbBase.ScreenRect.Min.X, "the last weapon runs under the reward");
+
+        cell.UpdateCellView(new QuestSelectStageVirtualCell(1, Master.GetStageInfo("l2")!, new UserStageInfo("l2"), Difficulty.NORMAL));
+        world.Engine.Advance(0.1);
+        Assert.False(Words(view.cost).Overlaps(Words(view.weaponLabel)));
+        Assert.False(Words(view.weaponLabel).Overlaps(view.weaponIcon[0].ScreenRect));
     }
 
     // A returning event's picture is an old print in its row; a row redrawn for another area takes that area's look.

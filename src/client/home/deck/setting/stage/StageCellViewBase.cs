@@ -39,6 +39,12 @@ public abstract class StageCellViewBase : ComponentExtend
     // How much smaller than its row the veil and the cleared tint are.
     const int VeilInset = 8, ClearInset = 12;
 
+    // The room kept between the stamina's words and the weapons' caption, and between the caption and the first weapon.
+    const int HintGap = 12, IconGap = 8;
+
+    // Where the layout put the weapons' caption and icons, the least that they move to.
+    float? _weaponLabelX, _weaponIconsX;
+
     /// <summary>The boss art, the key box and the row's height, the name and its cost, the attribute and the weapons.</summary>
     protected void SetupHeader(StageInfo stage, bool needsKey)
     {
@@ -67,6 +73,27 @@ public abstract class StageCellViewBase : ComponentExtend
         attrSeq?.Kill();
         attrSeq = QuestHelper.CreateAttrIconAnimation(attrIcon, stage.attributes);
         StageCellParts.SetWeapons(stage, weaponLabel, weaponIcon);
+        PlaceWeaponHints();
+    }
+
+    /// <summary>
+    /// The weapons' caption stands clear of the stamina's words, and the icons clear of the caption: a cost of two digits ran under
+    /// the caption where the layout put it.
+    /// </summary>
+    void PlaceWeaponHints()
+    {
+        if (weaponIcon.Count == 0 || weaponIcon[0].Placement.Parent is not { } icons || !weaponLabel.Owner.Active)
+            return;
+        var label = weaponLabel.Placement;
+        _weaponLabelX ??= label.LocalPosition.X;
+        _weaponIconsX ??= icons.LocalPosition.X;
+        // The cost and the caption stand from their left edges on the row.
+        float costEnd = cost.Placement.LocalPosition.X + cost.TextSize.X;
+        float labelX = Math.Max(_weaponLabelX.Value, costEnd + HintGap);
+        label.LocalPosition = label.LocalPosition with { X = labelX };
+        float iconsLeft = _weaponIconsX.Value + weaponIcon[0].Placement.LocalPosition.X - weaponIcon[0].Width / 2f;
+        float shift = Math.Max(0, labelX + weaponLabel.TextSize.X + IconGap - iconsLeft);
+        icons.LocalPosition = icons.LocalPosition with { X = _weaponIconsX.Value + shift };
     }
 
     /// <summary>The art shows once loaded, and only while it belongs to the stage bound last.</summary>

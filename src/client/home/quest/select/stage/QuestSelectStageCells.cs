@@ -34,9 +34,6 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
     [Filled] public Home.BattleSetting.NormalStageCellController battleController = null!;
     [Filled] public Home.BattleSetting.StoryStageCellController storyController = null!;
 
-    /// <summary>The suggested level of an open battle stage not yet won, or its best grade once it is.</summary>
-    [Filled] public Label levelLabel = null!;
-
     QuestSelectStageVirtualCell? _virtualStage;
     Action<QuestSelectStageVirtualCell>? _callback;
 
@@ -78,19 +75,7 @@ public sealed partial class QuestSelectStageRealCell : ListRealCellBase, IQuestR
         if (story)
             storyController.Setup(item.stage, userStage);
         else
-        {
             battleController.Setup(item.stage, item.difficulty, userStage);
-            SetLevel(item.stage, userStage);
-        }
-    }
-
-    // A shut row's reason stands on the line of the level, which it hides.
-    void SetLevel(StageInfo stage, UserStageInfo userStage)
-    {
-        levelLabel.Owner.Active = userStage.isChallengeable;
-        levelLabel.Text = userStage.status == UserStageStatusType.CLEAR
-            ? Localize.Get("home.quest_stage.best", userStage.grade.ToString())
-            : Localize.Get("home.quest_stage.level", stage.mode.appropriateLevel);
     }
 }
 

@@ -10,8 +10,8 @@ public sealed partial class QuestSelectStageRealCell
 
     /// <summary>
     /// A fight's row is the battle settings' own (the boss art, the name, the stamina, the attribute and weapons, the keys, the
-    /// first-clear reward, the marks and the lock), its paper 4 inside its place, with the suggested level or the best grade on its
-    /// foot line. A story stage has a row of its own in its place, a piece of its painting in the well.
+    /// first-clear reward, the marks and the lock), its paper 4 inside its place. A story stage has a row of its own in its place, a
+    /// piece of its painting in the well.
     /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(QuestSelectStageRealCell c)
@@ -21,8 +21,6 @@ public sealed partial class QuestSelectStageRealCell
         var slide = Box(Width, Height, "Slide");
         c.animationBase = slide;
         var view = c.battleController = BattleStageRealCell.NormalView(paperInset: 4);
-        c.levelLabel = Text(TextStyle.Note, "", 180, name: "Level").Pivoted(Pivot.Left);
-        view.rootWidget.Holding(c.levelLabel.At(4, -102));
         var story = StoryRow(c);
         return root.Holding(slide.Holding(view.rootWidget, story)).Owner;
     }
