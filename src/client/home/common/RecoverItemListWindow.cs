@@ -221,8 +221,8 @@ public sealed class RecoverItemListContent : ComponentExtend
     void Open(ItemUseInterface flow, UserItemInfo itemInfo, Action<ItemUseInterface.UseResult> onUse)
     {
         _itemUseinterface = flow;
-        // Its windows open over the screen, so that they outlast the list, which its opener may close on success.
-        flow.Create(new ItemUseInterfaceSetting(ScreenManager.GetUIRootObject() ?? _parent ?? Owner, itemInfo));
+        // Its windows open where the list's content lies, and go with the list when the opener's window of the use's end closes it.
+        flow.Create(new ItemUseInterfaceSetting(_parent ?? Owner, itemInfo));
         flow.OnOpen = () => _SetActiveItemScroll(false);
         flow.OnClose = () => _SetActiveItemScroll(true);
         flow.OnUse = onUse;

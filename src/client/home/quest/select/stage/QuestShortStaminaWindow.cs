@@ -71,8 +71,8 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
     }
 
     /// <summary>
-    /// Item recovery: the list of recovery items. A use that failed or was given up says so, and its OK closes all three windows;
-    /// one that succeeded closes the list and this window at once, as the use's own popup has said that the stamina is back.
+    /// Item recovery: the list of recovery items. Each use that ends says how it went in a window of its own, whose OK closes it,
+    /// the list and this window.
     /// </summary>
     public void SelectItem()
     {
@@ -83,23 +83,18 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
         list.OnCloseWindow = () => _isBusy = false;
         list.RegisterOnItemUsed(result =>
         {
-            if (result == ItemUseInterface.UseResult.SUCCESS)
+            string kind = result == ItemUseInterface.UseResult.SUCCESS ? "stamina_recoverd_window" : "stamina_recover_failed_window";
+            var told = CreateCommonWindow(Owner);
+            told.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
+                .SetTitle<ZunaCommonWindowBase>(Localize.Get($"item_catalog.{kind}.title"))
+                .SetMessage<ZunaCommonWindowBase>(Localize.Get($"item_catalog.{kind}.message"));
+            told.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () =>
             {
-                list.Close();
-                Close();
-                return;
-            }
-            var failed = CreateCommonWindow(Owner);
-            failed.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_S)
-                .SetTitle<ZunaCommonWindowBase>(Localize.Get("item_catalog.stamina_recover_failed_window.title"))
-                .SetMessage<ZunaCommonWindowBase>(Localize.Get("item_catalog.stamina_recover_failed_window.message"));
-            failed.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () =>
-            {
-                failed.Close();
+                told.Close();
                 list.Close();
                 Close();
             });
-            failed.Open();
+            told.Open();
         });
         list.Open();
     }
