@@ -47,6 +47,32 @@ public sealed class QuestTopTests
         Assert.All(logos, logo => Assert.Equal(logo.eventId == "c", logo.isFinished));
     }
 
+    // The event place's logo fades in from nothing once loaded, the first time too; with two or more it holds 2 s, fades out and
+    // the next fades in from nothing, over and over.
+    [Theory]
+    [InlineData("b")]
+    [InlineData("a,b")]
+    public void TheEventPlacesLogosFadeInFromNothingAndTurn(string events)
+    {
+        using var world = LogoWorld(events.Split(','));
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var icon = Templates.Instantiate<QuestTopIcon>(QuestTopIcon.PREFAB, root.Owner.Placement);
+        world.Engine.Step();
+        Assert.Equal(1f, icon.logoWidget.Alpha);
+
+        icon.SetBirdView(ZunaDataManager.GetEventList().GetEventsAll());
+        world.Engine.Advance(0.1);
+        Assert.True(icon.logoWidget.Alpha < 0.5f, $"the logo stands at {icon.logoWidget.Alpha} as it begins to fade in");
+        world.Engine.Advance(1);
+        Assert.Equal(1f, icon.logoWidget.Alpha);
+        world.Engine.Advance(1.5);
+        bool turns = events.Contains(',');
+        Assert.Equal(turns, icon.logoWidget.Alpha < 0.5f);
+        world.Engine.Advance(1);
+        Assert.Equal(1f, icon.logoWidget.Alpha);
+        world.Engine.TakeErrors();
+    }
+
     static ulong At(string clock) => GameDay.FromClock(DateTime.Parse(clock, CultureInfo.InvariantCulture));
 
     // The world's clock shows 2030-06-15 12:00.

@@ -146,10 +146,11 @@ public sealed partial class QuestTopIcon : ComponentExtend
         int current = 0;
         StartRoutine(UpdateLogo(logos[0], () =>
         {
-            var seq = Tween.Sequence().For(logoWidget).Then(ZunaCommonAnimation.FadeTween(logoWidget, true));
+            // The common fade in starts from nothing, as each turn of the cycle does after its fade out.
+            var seq = Tween.Sequence().For(logoWidget).Then(ZunaCommonAnimation.CommonTransition.FadeIn(logoWidget));
             if (logos.Count > 1)
             {
-                seq.ThenWait(LOGO_HOLD).Then(ZunaCommonAnimation.FadeTween(logoWidget, false)).ThenCall(() =>
+                seq.ThenWait(LOGO_HOLD).Then(ZunaCommonAnimation.CommonTransition.FadeOut(logoWidget)).ThenCall(() =>
                 {
                     current = (current + 1) % logos.Count;
                     if (Owner.IsActiveInScene)
