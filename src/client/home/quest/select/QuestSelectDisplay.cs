@@ -237,6 +237,8 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     /// <summary>The revival event's how-to window; the list keeps still until it closes.</summary>
     public void ShowHowtoPopup()
     {
+        if (!isSwitchable)
+            return;
         SetEnableInputAction(false);
         if (manager.popupTutorialController is { } popup)
             popup.Show(PopupTutorialType.EVENT_REVIVAL, () => SetEnableInputAction(true));
@@ -322,33 +324,18 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
 
     // ---- the selection operations that move between panels ----
 
+    /// <summary>
+    /// The area's stages. An open event of the area's id whose must-play story is still to be seen plays that story instead, and
+    /// goes on to that event's own stage list.
+    /// </summary>
     public void SelectArea(AreaInfo areaInfo)
     {
         if (!isSwitchable)
             return;
         selectedData.areaId = areaInfo.areaId;
-        if (EventHelper.__GetMustStageID(areaInfo.areaId) is { Length: > 0 } storyStage)
-            StartRoutine(PlayEventStoryOrOpen(storyStage));
-        else
-            StartRoutine(ForwardTransition(area, stage));
-    }
-
-    // An event whose must-play story is pending plays it instead of opening the stages, and comes back to its areas; a story that
-    // cannot be read opens the stages after all.
-    IEnumerator PlayEventStoryOrOpen(string stageId)
-    {
-        bool played = false;
-        var back = CreateCurrentData(ReturnQuestType.NONE).SetTargetAreaType(area.areaType, area.areaEventType);
-        yield return EventHelper.__RequestStory(stageId, (script, missionCheck) => played = manager.SwitchDisplayBlack(State.STORY_VIEW,
-            new ScriptDisplayParameter
-            {
-                Type = StoryType.OTHER,
-                ScriptText = script,
-                missionCheckData = missionCheck,
-                OnScriptEnd = _ => manager.SwitchDisplayBlack(State.QUEST_SELECT, back),
-            }));
-        if (!played)
-            yield return ForwardTransition(area, stage);
+        if (EventHelper.__GetMustStageID(areaInfo.areaId).Length > 0 && EventHelper.TrySwitchEventStory(manager, areaInfo.areaId, RETURN_TYPE.QUEST))
+            return;
+        StartRoutine(ForwardTransition(area, stage));
     }
 
     public void SelectStage(StageInfo stageInfo, Difficulty diffculty)

@@ -15,6 +15,11 @@ public sealed partial class QuestDeckContent
         var fix = Box(Places.ScreenWidth, Places.ScreenHeight, "FixUI");
         var header = QuestSelectDisplay.StageHeader(out var stageName, out var stageAttribute, out var stageBase);
         var (balloon, pager) = DeckPanelParts.Build(fix);
+        // The balloon and its weapon part hang on anchors, whose offsets the panel sets for one weapon or two.
+        balloon.WeaponContainer.LeftAnchor.Set(balloon.Balloon.Placement, 0, 20);
+        balloon.WeaponContainer.RightAnchor.Set(balloon.Balloon.Placement, 1, -11);
+        balloon.Balloon.LeftAnchor.Set(fix.Placement, 0.5f, -190);
+        balloon.Balloon.RightAnchor.Set(fix.Placement, 0.5f, 190);
         var execute = Button(ButtonStyle.Primary, ButtonSize.Normal, "", width: 250, name: "Execute");
         var edit = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("home.quest_deck.edit"), width: 150, name: "EditDeck");
         var band = Home.BattleSetting.BattleSettingLayout.Band(64, "HeaderBand");
