@@ -58,6 +58,21 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
+    public void AViewOfTheCardsFollowsEachCardReadButNotASale()
+    {
+        using var world = new TestWorld();
+        Read("'userCard':{'cards':[{'user_card_id':'u1','card_id':'ann1'},{'user_card_id':'u2','card_id':'bea1'}]}");
+        var view = User.GetUserCards();
+
+        Read("'userCard':{'cards':[{'user_card_id':'u3','card_id':'cid1'},{'user_card_id':'u2','card_id':'bea1'}]}");
+        Assert.Equal(["u3", "u2"], view.Select(card => card.id));
+
+        Store.RemoveUserCard("u3");
+        Assert.Equal(["u3", "u2"], view.Select(card => card.id));
+        Assert.Equal(["u2"], User.GetUserCards().Select(card => card.id));
+    }
+
+    [Fact]
     public void ADeckShowsItsCardsTotals()
     {
         using var world = new TestWorld();

@@ -51,7 +51,12 @@ public sealed partial class UserInfo
 
     public void UpdateUserDressesInfo(UserDressResponseDto dto) => (_userDressesInfo ??= new()).UpdateDresses(dto);
 
-    public void UpdateUserCards(UserCardCardsResponseData[]? cards) => userCardList = cards.Wrap(record => new UserCardInfo(record));
+    /// <summary>Refills the list in place, so that a view of it taken from <see cref="GetUserCards"/> shows the new cards.</summary>
+    public void UpdateUserCards(UserCardCardsResponseData[]? cards)
+    {
+        userCardList.Clear();
+        userCardList.AddRange(cards.Wrap(record => new UserCardInfo(record)));
+    }
 
     public void RemoveUserCards(List<string> userCardIds) => userCardList = userCardList.FindAll(card => !userCardIds.Contains(card.id));
 
