@@ -3,6 +3,7 @@ using Halden;
 using Home.Event;
 using Home.Gacha;
 using Home.Mission;
+using Home.Tower;
 using Network;
 using Zuna.Api;
 using IconType = Home.Mypage.MypageDisplayIcon.IconType;
@@ -165,6 +166,9 @@ public sealed partial class MypageUIController : ComponentExtend
                 break;
             case BannerCategory.INVITATION:
                 manager.SwitchDisplayBlack(State.INVITATION);
+                break;
+            case BannerCategory.TOWER:
+                TowerHelper.TrySwitchTowerTop(manager, null);
                 break;
             case BannerCategory.HELP:
                 if (!string.IsNullOrEmpty(link.smallCategoryId))

@@ -96,6 +96,27 @@ public sealed class MypageDisplayTests : NetTest
         Engine.TakeErrors();
     }
 
+    // A banner whose link names the tower leads to the open tower, by way of the player's standing in it.
+    [Fact]
+    public void A_tower_banner_asks_for_the_standing_in_the_open_tower()
+    {
+        ZunaDataManager.Instance.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>("""
+            'character':{'data':[]},
+            'tower':{'data':[{'tower_id':'spire','area_id':'ta','term':{'start':1000000000000,'end':3000000000000,'close':3100000000000}}]}
+            """)));
+        Server.Reply(Batch.Replace("\"mypageBannerList\":{\"list\":[]}",
+            "\"mypageBannerList\":{\"list\":[{\"image_path\":\"b.png\",\"link\":{\"category\":6}}]}"));
+        Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE, null));
+        Engine.StepUntil(() => display.IsDisplayActive());
+        int asked = Server.Requests.Count;
+
+        Server.Reply("""{"towerGetByTowerId":{}}""");
+        display.uiController.OnClickBanner(0);
+        Engine.StepUntil(() => Server.Requests.Count > asked);
+        Assert.Contains("spire", Server.Requests[^1].Json);
+        Engine.TakeErrors();
+    }
+
     static ZunaCommonWindowBase? OpenWindow() =>
         Scenes.FindAll<ZunaCommonWindowBase>().FirstOrDefault(window => window.IsAlive && window.panel.Alpha > 0);
 }
