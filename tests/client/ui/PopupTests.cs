@@ -170,14 +170,22 @@ public sealed class PopupTests : UiStage
     }
 
     [Fact]
-    public void The_web_size_is_the_screen_4_below_its_middle_whatever_height_is_passed_and_puts_the_crest_away()
+    public void The_web_size_is_the_screen_4_below_its_middle_whatever_height_is_passed_with_its_crest_on_the_screen()
     {
         var window = Popup("Web");
         window.SetWindowSize<ZunaCommonWindowBase>(WindowSize.SIZE_WEB, 300);
         var screen = Halden.ScreenManager.ScreenSize;
         Assert.Equal(((int)MathF.Ceiling(screen.X), (int)MathF.Ceiling(screen.Y)), (window.baseSprite.Width, window.baseSprite.Height));
         Assert.Equal(WINDOW_WEB_POSITION, window.baseSprite.Placement.LocalPosition);
-        Assert.False(window.baseSprite.Placement.Find("Crest")!.Owner.Active);
+        // The crest stays, brought down so that its medallion, which starts an eighth of the way down its art, lies on the screen.
+        var crest = window.baseSprite.Placement.Find("Crest")!.Owner.Get<Sprite>()!;
+        Assert.True(crest.Owner.Active);
+        var frame = window.baseSprite.LocalRect;
+        var rect = crest.RectIn(window.baseSprite.Placement);
+        float screenTop = frame.Max.Y - WINDOW_WEB_POSITION.Y;
+        Assert.Equal(0, rect.Center.X, 1);
+        Assert.InRange(rect.Max.Y - rect.Size.Y / 8, frame.Max.Y - 30, screenTop);
+        Assert.True(rect.Min.Y > frame.Max.Y - 40, "The crest reaches down into the title.");
     }
 
     [Fact]

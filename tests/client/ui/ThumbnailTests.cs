@@ -1,3 +1,4 @@
+using GameEnum;
 using Halden;
 using Zuna.Api;
 using static ZunaThumbnailController;
@@ -21,7 +22,7 @@ public sealed class ThumbnailTests : IDisposable
         GameScreen.Resize(640, 1138);
         root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         _ = InputManager.Instance;
-        foreach (var name in new[] { "img_item_oil", "img_item_luna", "img_card_ann1_s", "img_item_stamina-s" })
+        foreach (var name in new[] { "img_item_oil", "img_item_luna", "img_card_ann1_s", "img_item_stamina-s", "img_skill_attack", "img_ability_attack_sr" })
             BuiltIns.Add(name, new Lumivane.Engine.Rendering.Texture(2, 2));
     }
 
@@ -59,6 +60,28 @@ public sealed class ThumbnailTests : IDisposable
         var thumbnail = Thumbnail();
         thumbnail.UpdateStamina(amount);
         Assert.Equal(picture, Shown(thumbnail));
+    }
+
+    // The template fills both masks, and each picture takes its kind's once it has loaded: a skill's cut to its disc, an ability's
+    // to its frame's chamfer, anything else drawn as it is.
+    [Fact]
+    public void Skill_and_ability_pictures_are_cut_by_their_masks_and_other_kinds_by_none()
+    {
+        var thumbnail = Thumbnail();
+        Assert.Empty(FilledFields.Missing(thumbnail.Owner));
+        Assert.Equal(ThumbnailMasks.SHADER, thumbnail.skillMaskMat.Shader?.Name);
+        Assert.NotSame(thumbnail.skillMaskMat, thumbnail.abilityMaskMat);
+
+        thumbnail.UpdateSkillByAssetName("img_skill_attack");
+        Engine.Advance(0.5);
+        Assert.Same(thumbnail.skillMaskMat, thumbnail.GetTexture().Material);
+        thumbnail.UpdateAbility(AbilityEffectType.ATTACK, AbilityRarity.SR, WeaponType.SWORD, AbilityEffectValueType.RATE, 7, false);
+        Engine.Advance(0.5);
+        Assert.Same(thumbnail.abilityMaskMat, thumbnail.GetTexture().Material);
+        Assert.Equal((118, 118), (thumbnail.GetTexture().Width, thumbnail.GetTexture().Height));
+        thumbnail.UpdateItem("oil", null);
+        Engine.Advance(0.5);
+        Assert.Null(thumbnail.GetTexture().Material);
     }
 
     [Fact]

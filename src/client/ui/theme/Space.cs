@@ -78,6 +78,12 @@ public static class Places
 
     /// <summary>How far a popup's crest rises above its frame, and the gap kept between it and the screen's edge.</summary>
     public const int PopupCrestRise = 52;
+
+    /// <summary>
+    /// A popup as high as the screen keeps its crest at half size, its medallion touching the screen's top edge and clear of the
+    /// title below it: the crest's top, over the frame's top, and its size.
+    /// </summary>
+    public const int WebCrestRise = 9, WebCrestWidth = 110, WebCrestHeight = 40;
     public const int PopupContentBottom = 112;
     public const int PopupButtonLift = 22;
 }

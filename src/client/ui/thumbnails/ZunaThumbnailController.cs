@@ -13,8 +13,8 @@ public sealed partial class ZunaThumbnailController : ComponentExtend
 
     [Filled] public TextureAssetLoader baseTex = null!;
     [Filled] public Sprite background = null!;
-    public Material? skillMaskMat;
-    public Material? abilityMaskMat;
+    [Filled] public Material skillMaskMat = null!;
+    [Filled] public Material abilityMaskMat = null!;
 
     Widget? _widget;
     ZunaButtonBase? _button;

@@ -119,12 +119,19 @@ public partial class ZunaCommonWindowBase
                     _bottomBorder.Owner.Active = false;
                 break;
             case WindowSize.SIZE_WEB:
-                // The frame spans the screen, so the crest that stands over a smaller frame's top has no room and is put away.
                 var screen = ScreenManager.ScreenSize;
                 baseSprite.SetSize((int)MathF.Ceiling(screen.X), (int)MathF.Ceiling(screen.Y));
                 baseSprite.Placement.LocalPosition = WINDOW_WEB_POSITION;
-                if (baseSprite.Placement.Find("Crest") is { } crest)
-                    crest.Owner.Active = false;
+                // The frame spans the screen, which leaves the crest no room above it: the crest comes down, at half size, into
+                // the few units between the frame's top and the screen's, its medallion over the title band.
+                if (baseSprite.Placement.Find("Crest")?.Owner.Get<Sprite>() is { } crest)
+                {
+                    crest.LeftAnchor.Set(baseSprite.Placement, 0.5f, -Theme.Places.WebCrestWidth / 2);
+                    crest.RightAnchor.Set(baseSprite.Placement, 0.5f, Theme.Places.WebCrestWidth / 2);
+                    crest.TopAnchor.Set(baseSprite.Placement, 1, Theme.Places.WebCrestRise);
+                    crest.BottomAnchor.Set(baseSprite.Placement, 1, Theme.Places.WebCrestRise - Theme.Places.WebCrestHeight);
+                    crest.UpdateAnchors();
+                }
                 break;
         }
         return (T)this;

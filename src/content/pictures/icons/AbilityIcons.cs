@@ -8,7 +8,8 @@ namespace Lumivane.Content.Pictures;
 
 /// <summary>
 /// The abilities' pictures by parameter and rarity, for an ability that brings no picture of its own: a lantern pane in the metal
-/// of its rarity with the parameter's picture on it. The client lays the rarity frame, weapon and value over it.
+/// of its rarity with the parameter's picture on it, the metal filling the square. The client cuts it to its rarity frame and lays
+/// the frame, weapon and value over it.
 /// </summary>
 [AssetFamily("ability-icons", "src/content/pictures/icons/AbilityIcons", "src/content/pictures/icons/ItemIcons", "src/content/sprites/", "src/client/ui/theme/Enamel",
     "src/client/ui/theme/Palette", "src/client/data/names/ZunaResourceDefine.Image", "src/client/ui/thumbnails/overlays/AbilityThumbController",
@@ -44,7 +45,10 @@ sealed class AbilityIcons : AssetFamily
         var all = (from parameter in Pictures.Keys from rarity in Enum.GetValues<AbilityRarity>() select (parameter, rarity)).ToArray();
         pack.ForEach(all, one => pack.Add(AbilityThumbController.GetParameterIcon(one.parameter, one.rarity), ItemIcons.Paint(canvas =>
         {
-            Pane(one.rarity).Draw(canvas, 32, 31, 58);
+            // The metal runs to the picture's edges, under the rarity frame's rim; the thumbnail's mask cuts its corners to the
+            // frame's chamfer, so that none shows past it.
+            canvas.Fill(Box(0, 0, 64, 64), Metal(one.rarity).Over(Box(0, 0, 64, 64)));
+            Pane(one.rarity).Draw(canvas, 32, 32, 58);
             Pictures[one.parameter].Draw(canvas, 32, 31, 34);
             if (one.rarity is AbilityRarity.HN or AbilityRarity.HR or AbilityRarity.SR or AbilityRarity.SSR)
                 Spark.Draw(canvas, 50, 12, 16);

@@ -6,9 +6,10 @@ using Theme;
 namespace Lumivane.Content.Pictures;
 
 /// <summary>
-/// The skills' icons: an enamel disc in a brass ring for each kind of skill that the master data names, its picture on it: the plain
-/// strike, a heavy blow on one enemy, a sweep over all, an ailment that a hit may bring, a blow that mends the allies, a gain for them
-/// and the special attack. The battle's skill buttons, the skill pop-ups and the card screens show them.
+/// The skills' icons, painted square for the thumbnail's round mask: an enamel disc in a brass ring on ink for each kind of skill that
+/// the master data names, its picture on it: the plain strike, a heavy blow on one enemy, a sweep over all, an ailment that a hit may
+/// bring, a blow that mends the allies, a gain for them and the special attack. The battle's skill buttons, the skill pop-ups and the
+/// card screens show them, each through a thumbnail.
 /// </summary>
 [AssetFamily("skill-icons", "src/content/pictures/icons/SkillIcons", "src/content/sprites/", "src/client/ui/theme/Enamel", "src/client/ui/theme/Palette",
     "src/client/data/names/ZunaResourceDefine.Image", "src/protocol/enums/CardEnums", "src/client/data/defines/GameEnumExtend", "src/client/battle/model/setup/BattleDataBuilder")]
@@ -52,7 +53,8 @@ sealed class SkillIcons : AssetFamily
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Scale(Side / 64f);
-            canvas.Fill(Shapes.Circle(32, 32, 31), Palette.Ink);
+            // The ink runs to the corners; the thumbnail's mask cuts the picture to the ring's outer edge.
+            canvas.Fill(Shapes.Box(0, 0, 64, 64), Palette.Ink);
             canvas.Fill(Shapes.Circle(32, 32, 29), Enamel.Gold.Over(Shapes.Around(32, 32, 58, 58)));
             canvas.Fill(Shapes.Circle(32, 32, 25.5f), disc.Over(Shapes.Around(32, 32, 51, 51)));
             canvas.Fill(Shapes.Oval(32, 20, 18, 9), Palette.White.Fade(.22f));
