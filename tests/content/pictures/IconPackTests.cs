@@ -87,7 +87,11 @@ public sealed class IconPackTests(IconPack pack) : IClassFixture<IconPack>
         Assert.Empty(missing);
     }
 
-    /// <summary>A picture reads at 60 pixels only when it fills its square, and one cut off at an edge has lost its contour.</summary>
+    /// <summary>
+    /// A picture reads at 60 pixels only when it fills its square, and one cut off at an edge has lost its contour. Skill and ability
+    /// pictures are the exception: a thumbnail's mask cuts them to their frames, so they are painted to every edge, and a clear
+    /// pixel in them would show as a hole inside the frame.
+    /// </summary>
     [Fact]
     public void EveryIconFillsItsSquareWithoutTouchingItsEdges()
     {
@@ -108,7 +112,8 @@ public sealed class IconPackTests(IconPack pack) : IClassFixture<IconPack>
                 }
             }
             float share = covered / (float)(picture.Width * picture.Height);
-            if (share < .25f || edge > 0)
+            bool masked = name.StartsWith("img_skill_", StringComparison.Ordinal) || name.StartsWith("img_ability_", StringComparison.Ordinal);
+            if (masked ? share < 1 : share < .25f || edge > 0)
                 faults.Add($"{name}: {share:P0} covered, {edge} pixels on the edge");
         }
 
