@@ -53,4 +53,24 @@ public sealed class StatusPlacementTests : UiStage
         Assert.False(empty._characterTexture.IsEnabled);
         Assert.Null(empty._characterTexture.Texture);
     }
+
+    [Fact]
+    public void EveryWaveBuildsTheAllyStatusAtTheSamePlaces()
+    {
+        var status = BattleUIAllyStatusPanel.Build();
+        status.Placement.SetParent(Root.Placement, keepWorld: false);
+        Engine.Step();
+        float s = BattleUIAllyStatusPanel.moduleScale;
+        var places = status._statusHolder.Select(holder => holder.Placement.LocalPosition.Y).ToList();
+        var battle = new BattleInfo(SetUp(BattleType.STORY, [Character("Bea")], Wave(Character("Gloom")), Wave(Character("Gloom"))));
+        battle.executeInfo.InitializeWave();
+        var allies = battle.executeInfo.GetAllyCharacter(0);
+
+        for (int wave = 0; wave < 3; wave++)
+            status.Initialize(allies);
+
+        for (int i = 0; i < status._statusHolder.Count; i++)
+            Assert.Equal(s * places[i], status._statusHolder[i].Placement.LocalPosition.Y, 3);
+        Assert.Equal(status._statusHolder.Count, status.modules.Count);
+    }
 }

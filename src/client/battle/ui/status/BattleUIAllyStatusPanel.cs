@@ -17,6 +17,7 @@ public sealed partial class BattleUIAllyStatusPanel : ComponentExtend
     [Filled] public BattleUIAllyStatusModule _modulePrefab = null!;
 
     BattleUIAllyStatusModule[] _statusModules = [];
+    float[]? _holderPlaces;
     bool _isHide;
     bool _initialized;
     Panel? _panelCache;
@@ -50,8 +51,13 @@ public sealed partial class BattleUIAllyStatusPanel : ComponentExtend
         foreach (var module in _statusModules.Where(module => module != null))
             Life.Destroy(module.Owner);
         _statusModules = new BattleUIAllyStatusModule[_statusHolder.Count];
+        // Each wave builds the modules again, and a module scales its holder's place: from the place of the layout, or every wave
+        // would carry the holders further by the screen's scale.
+        _holderPlaces ??= [.. _statusHolder.Select(holder => holder.Placement.LocalPosition.Y)];
         for (int i = 0; i < _statusHolder.Count; i++)
         {
+            var holder = _statusHolder[i].Placement;
+            holder.LocalPosition = holder.LocalPosition with { Y = _holderPlaces[i] };
             var module = Life.Clone(_modulePrefab, _statusHolder[i].Placement);
             var ally = allies.GetSafe(i);
             module.Owner.Active = true;
