@@ -34,6 +34,10 @@ public sealed partial class BattleUIManager
     /// <summary>A still of the field comes over it in the colour, over the time (at once for none).</summary>
     public Tween? ShowScreenshot(Color color, float time, Action? endAction = null)
     {
+        // A still that is still fading away ends first, and with it its end, which puts the still away: run later, that end would
+        // put away the new still that is to cover the field.
+        if (CapturedField()?.CapturedTexture is { } still)
+            Tween.CompleteFor(still, runCalls: true);
         _SetScreenshotColor(color, true);
         CapturedField()?.IsEnable = true;
         _UpdateScreenshotTexture();

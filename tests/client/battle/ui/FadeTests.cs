@@ -35,4 +35,44 @@ public sealed class FadeTests : UiStage
         Assert.Equal(0, cover.Alpha);
         Assert.Equal(3, ends);
     }
+
+    /// <summary>The interface with only what its stills need: the field's picture, and the announcement it makes as it wakes.</summary>
+    BattleUIManager FieldInterface()
+    {
+        var holder = new SceneObject("BattleUIManager", Root.Placement) { Layer = Root.Owner.Layer, Active = false };
+        var manager = holder.Add<BattleUIManager>();
+        manager._wavePanelPrefab = Game.BattleUIWavePanel.Build();
+        manager._wavePanelPrefab.Owner.Active = false;
+        var field = Theme.Kit.Make("Field", new Picture { Width = 64, Height = 64 });
+        field.Owner.Add<UIGameCameraMainTexture>();
+        field.Placement.SetParent(holder.Placement, keepWorld: false);
+        holder.Active = true;
+        Engine.Step();
+        return manager;
+    }
+
+    // A cut that comes while the still of the last one is still fading (a big boss's cinematic cut and the result phase that takes
+    // over) covers the field with a new still, which then fades in its own time; the old fade's end must not put the new still away.
+    [Fact]
+    public void AStillTakenWhileTheLastOneFadesCoversTheFieldAndFadesInItsOwnTime()
+    {
+        var manager = FieldInterface();
+        manager.ShowScreenshotAndFadeOut(0.3f);
+        var still = manager.Owner.Placement.FindDeep("CapturedField")!.Owner.Get<Picture>()!;
+        Engine.Advance(0.1);
+        Assert.True(still.IsEnabled);
+
+        var second = manager.ShowScreenshotAndFadeOut(0.3f);
+
+        Assert.True(still.IsEnabled);
+        Assert.NotNull(still.Texture);
+        Assert.Equal(1, still.Alpha, 3);
+        Engine.Advance(0.15);
+        Assert.True(still.IsEnabled);
+        Assert.InRange(still.Alpha, 0.05f, 0.95f);
+        Engine.Advance(0.3);
+        Assert.False(second.keepWaiting);
+        Assert.False(still.IsEnabled);
+        Assert.Equal(0, still.Alpha, 3);
+    }
 }
