@@ -186,8 +186,19 @@ static class MotionBook
             Face = PoseKeys.Face([(0, face), (.3f, Expressions.Glad), (1.4f, face)]),
             Events = [new(.4f, "OnAttack"), new(.5f, "OnDamage")],
         };
-        yield return new Motion("change-01_in", 1.0f, false, PoseKeys.Body(
-            [(0, ready.Moved(V(0, 0, -.4f)).Leaning(hip: V(0, 60, 0), chest: V(0, 30, 0))), (.5f, ready.Moved(V(0, .05f, -.1f))), (1.0f, ready)]));
+        // The battle's opening: she turns in to face the field and settles into her stance. The battle stands her at the origin and the
+        // camera's base there, so the motion brings its own camera, which meets her from the front, whole, and draws in to her face;
+        // without it the camera stood at her feet.
+        yield return new Motion("change-01_in", 1.8f, false, PoseKeys.Body(
+        [
+            (0, ready.Moved(V(0, 0, -.4f)).Leaning(hip: V(0, 60, 0), chest: V(0, 30, 0))), (.5f, ready.Moved(V(0, .05f, -.1f))), (1.0f, ready),
+            (1.8f, ready.Breathing()),
+        ]))
+        {
+            Face = PoseKeys.Face([(0, Expressions.Calm), (.5f, Expressions.Fierce), (1.8f, face)]),
+            Camera = SkillMotions.Camera([(0, V(.7f, 1.0f, 3.1f), V(0, .85f, -.2f), 40), (1.0f, V(.5f, 1.2f, 2.4f), V(0, 1.0f, 0), 34),
+                (1.8f, V(.35f, 1.35f, 1.9f), V(0, 1.15f, 0), 30)]),
+        };
         yield return new Motion("rebirth-01_in", 1.6f, false, PoseKeys.Body(
             [(0, ready.Crouched(.38f).Leaning(chest: V(28, 0, 0), head: V(24, 0, 0))), (.8f, ready.Crouched(.12f)), (1.6f, ready)]))
         {

@@ -51,6 +51,37 @@ public sealed class CinematicCameraTests
     }
 
     /// <summary>
+    /// The battle's opening stands its keeper at the origin with the camera's base there too, and plays her change: its camera must
+    /// stand before her, clear of the near plane, with her face in its picture from the first frame to the last, or the opening shows
+    /// the stage from between her feet.
+    /// </summary>
+    [Fact]
+    public void The_openings_change_frames_its_keeper_from_the_front()
+    {
+        using var engine = new TestEngine();
+        foreach (var keeper in Roster.Keepers)
+        {
+            var motion = MotionBook.Battle(keeper).Single(motion => motion.Name.EndsWith("_change-01_in", StringComparison.Ordinal));
+            var clips = motion.Clips().ToDictionary(clip => clip.Letter, clip => clip.Clip);
+            Assert.True(clips.ContainsKey("c"), $"{motion.Name} brings no camera");
+            var actor = new SceneObject("actor");
+            var head = Rig.BodyBones(actor)[(int)Bone.Head];
+            var camera = new SceneObject("camera").Placement;
+            for (int frame = 0; frame <= motion.Length * 30; frame++)
+            {
+                clips["b"].Sample(actor, frame / 30f);
+                clips["c"].Sample(camera.Owner, frame / 30f);
+                var face = head.PointToWorld(new Vector3(0, .1f, .02f));
+                var look = Vector3.Transform(-Vector3.UnitZ, camera.Rotation);
+                Assert.True(Vector3.Distance(camera.Position, face) > NearPlane + .6f, $"{motion.Name} at frame {frame}: the camera is in her head");
+                Assert.True(camera.Position.Z > 1, $"{motion.Name} at frame {frame}: the camera is not before her");
+                Assert.True(Vector3.Dot(look, Vector3.Normalize(face - camera.Position)) > MathF.Cos(camera.LocalScale.Z / 2 * MathF.PI / 180),
+                    $"{motion.Name} at frame {frame}: her face is out of the picture");
+            }
+        }
+    }
+
+    /// <summary>
     /// The targets stand a metre apart across the actor's ground, turned to face her, each in the whole of its own mesh: every kind of
     /// creature at every place of a line as long as the longest wave that it comes in, and a keeper of an opposing party likewise. No
     /// camera of a skill brings any of them nearer than the near plane into its picture, or it opens into the creature's dark inside.
