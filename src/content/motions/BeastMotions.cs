@@ -37,7 +37,8 @@ static class BeastMotions
         yield return Make("buf-00_in", 1.4f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.4f, V(0, .15f, 0), V(-18, 0, 0), V(-40, 0, 0)), (1.0f, V(0, .12f, 0), V(-14, 0, 0), V(-36, 0, 0)), (1.4f, V3.Zero, V3.Zero, V3.Zero)],
             new(.4f, "OnAttack"), new(.5f, "OnDamage"));
         float fall = beast.Boss ? 3.0f : 1.2f;
-        yield return Make("dead-01_in", fall, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.15f, V(0, .05f, -.15f), V(-16, 0, 0), V(-20, 0, 0)), (fall * .55f, V(0, -.2f, -.1f), V(20, 0, 12), V(10, 0, 0)), (fall, V(0, -1.6f * weight, -.1f), V(30, 0, 20), V(20, 0, 0))]);
+        var dead = Make("dead-01_in", fall, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.15f, V(0, .05f, -.15f), V(-16, 0, 0), V(-20, 0, 0)), (fall * .55f, V(0, -.2f, -.1f), V(20, 0, 12), V(10, 0, 0)), (fall, V(0, -1.6f * weight, -.1f), V(30, 0, 20), V(20, 0, 0))]);
+        yield return beast.BigBoss ? dead with { Camera = Finish(fall) } : dead;
         if (!beast.Boss)
             yield break;
         yield return Make("break-01_in", 2.0f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.3f, V(0, .2f, -.3f), V(-30, 0, 0), V(-40, 0, 0)), (1.2f, V(0, -.5f, -.2f), V(25, 0, 0), V(20, 0, 0)), (2f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))],
@@ -99,6 +100,18 @@ static class BeastMotions
         (0, V(.7f, .4f, 2.6f), V(0, rest.Y * 1.2f, 0), 44),
         (length * .5f, V(-1f, rest.Y, 4.4f), V(0, rest.Y * 1.4f, 0), 38),
         (length, V(.5f, rest.Y * 1.2f, 7.5f), V(0, rest.Y * 1.1f, 0), 32),
+    ]);
+
+    /// <summary>
+    /// A big boss's fall, which the battle stages as its finish: the boss alone at its place, turned to the keepers' side, and the
+    /// camera's base at the origin, unscaled. The camera stands on the keepers' side, the whole boss in the picture, and draws back and
+    /// down as it sinks, so that what it drops at its feet comes into view before it fades.
+    /// </summary>
+    static ClipTrack[] Finish(float length) => SkillMotions.Camera(
+    [
+        (0, V(1.4f, 1.9f, -7.4f), V(-.3f, 1.3f, 0), 48),
+        (length * .45f, V(2.0f, 2.4f, -7.9f), V(-.3f, 1.1f, 0), 46),
+        (length, V(2.4f, 3.0f, -8.7f), V(-.3f, .7f, 0), 44),
     ]);
 
     /// <summary>The hip moves from its rest and turns; the chest follows half the turn, and the limbs and tail reach.</summary>

@@ -140,7 +140,7 @@ public sealed class MotionFamilyTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAPlainBossEntersAndOnlyABigBossIdlesUnderACameraOfItsOwnAndTheEntranceFacesThatCamera()
+    public void OnlyAPlainBossEntersAndOnlyABigBossIdlesAndFallsUnderACameraOfItsOwnAndEachFacesThatCamera()
     {
         foreach (var beast in Gloam.All)
         {
@@ -149,10 +149,15 @@ public sealed class MotionFamilyTests : IDisposable
                 bool closeUp = beast.Boss && !beast.BigBoss && motion.Name.EndsWith("appr-01_in");
                 // A big boss's idle carries its wave's idle camera.
                 bool idleCamera = beast.BigBoss && motion.Name.EndsWith("idle-01_lp");
-                Assert.True((closeUp || idleCamera) == motion.Clips().Any(clip => clip.Letter == "c"), motion.Name);
+                // A big boss's fall carries the camera of its finish, which the battle stages only for a fall that has one.
+                bool finish = beast.BigBoss && motion.Name.EndsWith("dead-01_in");
+                Assert.True((closeUp || idleCamera || finish) == motion.Clips().Any(clip => clip.Letter == "c"), motion.Name);
                 // The boss stands unturned at the origin, facing +Z: the camera stays in front of it.
                 if (closeUp)
                     Assert.All(new[] { 0, motion.Length }, time => Assert.True(motion.Camera[0].Sample(time).Z > 1, motion.Name));
+                // A falling big boss stands at its place, turned to the keepers: the camera stays on their side, well back.
+                if (finish)
+                    Assert.All(new[] { 0, motion.Length }, time => Assert.True(motion.Camera[0].Sample(time).Z < -5, motion.Name));
             }
         }
     }
