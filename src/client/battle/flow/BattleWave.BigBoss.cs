@@ -29,9 +29,8 @@ public sealed partial class BattleWave
         if (boss is not { isBigBoss: true } || boss.bigBossInfo is not { currentMode: { } mode } info)
             yield break;
         mode.CountUpTurn();
-        var widget = BattleUIManager.Live;
-        if (widget != null)
-            yield return widget.StepBigBoss(boss);
+        if (BattleUIManager.Live?.GetCharacterPanel().GetUICharacter(boss.index) is BattleUIBigBoss widget)
+            yield return widget.OnStepBigBossTurn();
         if (!mode.forceAbort)
             yield break;
         using (LoggerManager.StartEncrypt())

@@ -180,9 +180,6 @@ public sealed partial class BattleWave
         var ui = BattleUIManager.Live;
         ui?.SetDropVisibility(false);
         animation.Play(attacker, cheerer, skipMode);
-        // The two stand alone, so the gauges of the others would float over nothing; the skill that follows shows them again.
-        if (animation.IsPlay)
-            ui?.HideCharacterPanel();
         while (animation.IsPlay)
             yield return null;
         ui?.SetDropVisibility(true);

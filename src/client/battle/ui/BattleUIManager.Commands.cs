@@ -90,14 +90,4 @@ public sealed partial class BattleUIManager
 
     /// <summary>An enemy's turn: its band with the name of the skill it chose sweeps across the command area.</summary>
     public void PlayEnemyTurn(BattleCharacterInfo character, int skillIndex) => _mainPanel.PlayEnemy(character, skillIndex);
-
-    /// <summary>A big boss's turn step: the statuses are refreshed, and the boss's own status counts its stocks and down turns.</summary>
-    public IEnumerator StepBigBoss(BattleCharacterInfo boss)
-    {
-        UpdateAllState();
-        if (_characterPanel.GetUICharacter(boss.index) is BattleUIBigBoss widget)
-            yield return widget.OnStepBigBossTurn();
-        else
-            yield return Wait.Seconds(0.5f);
-    }
 }
