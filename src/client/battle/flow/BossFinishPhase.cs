@@ -26,7 +26,11 @@ public sealed class BossFinishPhase : ComponentExtend
         bool colosseum = BattleManager.battleType == BattleType.COLOSSEUM;
         bool allDead = _resultPhase.Wave?.executeInfo?.GetEnemyCharacter(0, true).All(enemy => enemy.isDie) ?? false;
         if (!colosseum || (_character.isBigBoss && allDead))
+        {
             models.SetCharacterActiveList([_character]);
+            // The statuses go with the models put away: they would stand over the empty field through the finish, under its camera.
+            BattleUIManager.Live?.HideCharacterPanel();
+        }
         // The camera goes back to the idle view of the wave, with neither its own field of view nor a look at anyone.
         var camera = GameCameraController.HasInstance ? GameCameraController.Instance : null;
         if (camera != null)
