@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Lumivane.Protocol;
 using Network;
 using Zuna.Api;
@@ -68,5 +69,29 @@ public sealed class ShownRewardsTests
         var lines = Shipped.Rows<ExchangeMasterResponseData>("master/exchange").SelectMany(exchange => exchange.exchange_items ?? []).ToList();
         Assert.NotEmpty(lines);
         Assert.Empty(lines.Where(line => line.stock == 0).Select(line => line.exchange_item_id));
+    }
+    /// <summary>
+    /// The empty ability list and the recommendation that finds nothing tell a Warden who holds none where abilities come from: every
+    /// place whose foes drop one is named there, or a player is sent past a place that pays them.
+    /// </summary>
+    [Fact]
+    public void The_empty_ability_list_names_every_place_whose_foes_drop_abilities()
+    {
+        var dropping = Shipped.Rows<JsonObject>("server/enemy_group")
+            .Where(wave => (wave["enemies"]?.AsArray() ?? []).Any(enemy => (enemy?["drops"]?.AsArray() ?? [])
+                .Any(drop => (string?)drop?["reward"]?["reward_type"] == "ability")))
+            .Select(wave => (string)wave["enemy_group_set_id"]!).ToHashSet();
+        var areas = Shipped.Rows<StageMasterResponseData>("master/stage")
+            .Where(stage => (stage.mode?.waves ?? []).Any(wave => dropping.Contains(wave.enemy_group_set_id)))
+            .Select(stage => stage.area_id).ToHashSet();
+        var names = Shipped.Rows<AreaMasterResponseData>("master/area").Where(area => areas.Contains(area.area_id))
+            .Select(area => area.name.StartsWith("The ", StringComparison.Ordinal) ? area.name[4..] : area.name).ToList();
+        Assert.NotEmpty(names);
+        // The list's own words, and the recommendation's when it finds nothing to set.
+        var told = Shipped.Files("texts", "*.csv").SelectMany(file => File.ReadLines(Path.Combine(Shipped.Path, file)))
+            .Where(line => line.StartsWith("ability.list.nothing,", StringComparison.Ordinal)
+                || line.StartsWith("home.card_deck.recommend.ability.result.empty,", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, told.Count);
+        Assert.All(told, words => Assert.All(names, name => Assert.Contains(name, words, StringComparison.Ordinal)));
     }
 }
