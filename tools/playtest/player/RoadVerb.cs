@@ -52,6 +52,7 @@ static class RoadVerb
             player.Do("tap-until TouchScreen SkipButton within=60");
             player.Do("tap SkipButton");
             TapThrough(player, "QuestSelectStageRealCell");
+            PassFirstClear(player);
             return true;
         }
         suited = SuitedAttribute(player);
@@ -80,7 +81,16 @@ static class RoadVerb
         TapThrough(player, "\"Next\"");
         player.Do("tap \"Next\"");
         player.Do("expect-value HomeSceneManager.currentState QUEST_SELECT within=60");
+        PassFirstClear(player);
         return true;
+    }
+
+    // A first clear's reward window opens over the stages once they are back, and is taken as a player takes it.
+    static void PassFirstClear(Player player)
+    {
+        player.Do("wait 1.5");
+        player.Do("if-shown BattleResultRewardWindow tap BattleResultRewardWindow/\"OK\"");
+        player.Do("wait-gone BattleResultRewardWindow within=10");
     }
 
     // The party screen's balloon names it in turn with the suited weapons, so it is looked for over a few seconds.
