@@ -4,7 +4,9 @@ namespace Game;
 
 /// <summary>
 /// The mark of the character whose turn it is: a looping light under it whose colour breathes, blue and white for the player's
-/// side and yellow and red for the enemy's, with a one-shot sound. A light that arrives after it stopped being wanted is put out.
+/// side and yellow and red for the enemy's, with a one-shot sound. A light that arrives after it stopped being wanted is put out, and
+/// so is one that arrives for any request but the last: two requests for one character before the first light has come (the big
+/// boss's fade of the allies makes them) would otherwise both be kept, the first left looping where no hide can reach it.
 /// </summary>
 public sealed class BattleUISelectingEffector : ComponentExtend
 {
@@ -31,6 +33,7 @@ public sealed class BattleUISelectingEffector : ComponentExtend
     BattleCharacterInfo? _selectingCharacter;
     CachingEffect? _selectingEffect;
     bool _playRequested;
+    int _requestCount;
     AssetLoader? _selectingSeLoader;
     SoundClip? _selectingSeClip;
     TweenSequence? _effectColorTween;
@@ -44,6 +47,7 @@ public sealed class BattleUISelectingEffector : ComponentExtend
         if (_selectingEffect != null)
             HideSelection();
         _selectingCharacter = selecting;
+        int request = ++_requestCount;
         if (selecting == null)
             return;
         _playRequested = true;
@@ -63,7 +67,7 @@ public sealed class BattleUISelectingEffector : ComponentExtend
         {
             if (!success || effect == null)
                 return;
-            if (!_playRequested || !ReferenceEquals(selecting, _selectingCharacter) || !IsAlive)
+            if (!_playRequested || request != _requestCount || !ReferenceEquals(selecting, _selectingCharacter) || !IsAlive)
             {
                 effect.Stop(true);
                 return;
