@@ -62,6 +62,30 @@ public sealed class ContactFormTests : UiStage
     }
 
     [Fact]
+    public void A_time_picked_on_a_drum_gives_the_form_its_scrolling_back()
+    {
+        var form = ContactFormWindow.Create(Root.Owner);
+        form.Open();
+        Engine.Advance(0.5);
+        var cell = form.content!.Cell!;
+        Assert.True(form.DragArea!.ScrollEnable);
+
+        // A tap as the pointer sends it: the press, and a frame later the release and then the click, which opens the drum.
+        cell.inputMonth.Press();
+        Engine.Advance(0.1);
+        cell.inputMonth.Release();
+        cell.inputMonth.Click();
+        Engine.Advance(0.5);
+        Assert.False(form.DragArea.ScrollEnable);
+
+        var drum = Root.Owner.Placement.Root.Owner.GetAllInChildren<DrumWindow>().Single();
+        drum.ButtonList[0].Click();
+        Engine.Advance(0.5);
+        Assert.False(drum.IsAlive);
+        Assert.True(form.DragArea.ScrollEnable);
+    }
+
+    [Fact]
     public void The_form_s_own_popups_are_drawn_over_it_and_nothing_else_is_sorted()
     {
         var form = ContactFormWindow.Create(Root.Owner);

@@ -129,7 +129,10 @@ public sealed class ContactFormRealCell : ListRealCellBase
         }
         if (scrollLock)
             return;
-        ScrollEnable = window?.DragArea?.ScrollEnable ?? true;
+        // A lock let go in this frame has not yet given the list its flag back: the flag saved then still holds (a tap's release
+        // comes before its click, which opens a drum and takes the lock again).
+        if (!lastScrollLock)
+            ScrollEnable = window?.DragArea?.ScrollEnable ?? true;
         window?.SetScrollable(false);
         scrollLock = true;
     }
