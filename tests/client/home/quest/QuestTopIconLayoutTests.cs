@@ -19,6 +19,19 @@ public sealed class QuestTopIconLayoutTests : UiStage
         Assert.False(words.Overlaps(icon.newSprite.ScreenRect), $"the term's words {words} run under the new tag {icon.newSprite.ScreenRect}");
     }
 
+    // The map's pieces word a campaign in the map's own terms: a support campaign says nothing there, so the next campaign speaks.
+    [Fact]
+    public void A_piece_words_its_campaign_as_the_quest_map_does()
+    {
+        using var world = new TestWorld();
+        var icon = Templates.Instantiate<QuestTopIcon>(QuestTopIcon.PREFAB, Root.Placement);
+        static Network.CampaignInfo Campaign(string values) =>
+            new(TestWorld.Parse<Zuna.Api.CampaignMasterResponseData>($"'campaign_id':'c','start':0,'end':1,'values':[{values}]"));
+
+        icon.Setup(false, [Campaign("{'campaign_type':8,'magnification':2}"), Campaign("{'campaign_type':5,'magnification':1}")], null, 0, false);
+        Assert.Equal(Texts.Of("home.campaign.quest_top.type.stamina_half"), icon.campaign.Text);
+    }
+
     // An event's row carries its words lower than a main area's, as its row shows no progress under them.
     [Fact]
     public void An_events_description_stands_whole_between_its_sub_title_and_the_rows_foot()

@@ -227,7 +227,7 @@ public sealed partial class QuestTopIcon : ComponentExtend
         foreach (var running in campaigns)
         {
             var value = running.values.FirstOrDefault(value => value.type != CampaignType.ENHANCE);
-            string text = value == null ? "" : CampaignHelper.GetCampaignText(value);
+            string text = value == null ? "" : CampaignHelper.GetQuestCampaignText(value);
             if (text.Length > 0)
                 return text;
         }
