@@ -71,6 +71,37 @@ public sealed class StageLevelTests(ITestOutputHelper output)
         Assert.All(fights, fight => Assert.True(fight.Won && fight.Turns <= TurnBudget, $"{stage} at its level: {fight}"));
     }
 
+    /// <summary>The week's first-day party: the starting keepers as the first day's quests and belfry leave them.</summary>
+    static readonly (string Card, int Level)[] FirstDay = [("sio-1", 15), ("sak-1", 7), ("miy-1", 7), ("rei-1", 1)];
+
+    static (string Card, int Level)[] PartyOf(string party) => party switch
+    {
+        "newcomer" => Newcomer,
+        "first-day" => FirstDay,
+        _ when party.Contains('=') => [.. party.Split(',').Select(m => (m.Split('=')[0], int.Parse(m.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture)))],
+        _ => At(int.Parse(party, System.Globalization.CultureInfo.InvariantCulture)),
+    };
+
+    public static TheoryData<string, string> FirstFloors => new()
+    {
+        // The first day's party and the starting keepers as a new player has them: below the 15th level a level tells too little for
+        // the first floors to turn them away.
+        { "belfry-1", "first-day" },
+        { "belfry-1", "1" },
+        { "belfry-2", "first-day" },
+        { "belfry-2", "1" },
+        { "belfry-3", "1" },
+        { "belfry-3", "first-day" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstFloors))]
+    public void The_first_floors_are_won_by_the_starting_keepers(string stage, string party)
+    {
+        var fights = Fights(stage, PartyOf(party));
+        Assert.All(fights, fight => Assert.True(fight.Won && fight.Turns <= TurnBudget, $"{stage} by {party}: {fight}"));
+    }
+
     public static TheoryData<string, string> FarBelow => new()
     {
         // The new player's party, such as won the Bell's bout on auto in two minutes and climbed the belfry's floors.
@@ -89,7 +120,7 @@ public sealed class StageLevelTests(ITestOutputHelper output)
     [MemberData(nameof(FarBelow))]
     public void A_party_far_below_a_stages_level_loses_it(string stage, string party)
     {
-        var fights = Fights(stage, party == "newcomer" ? Newcomer : At(int.Parse(party, System.Globalization.CultureInfo.InvariantCulture)));
+        var fights = Fights(stage, PartyOf(party));
         // Lost by falling, all of the party down, rather than by a fight that ran on without an end.
         Assert.All(fights, fight => Assert.True(!fight.Won && fight.Kept == 0, $"{stage} by {party}: {fight}"));
     }
