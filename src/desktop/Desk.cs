@@ -118,6 +118,8 @@ public sealed class Desk : IDisposable
     {
         if (entry.Kind >= LogKind.Error)
             Console.Error.WriteLine(entry.Kind == LogKind.Error ? entry.Text : entry.ToString());
+        else if (entry.Missing is { } missing)
+            Console.Error.WriteLine($"{missing}: {entry.Text}");
     }
 
     // A late frame is not made up for: the next is counted from now.

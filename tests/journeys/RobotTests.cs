@@ -44,6 +44,19 @@ public sealed class RobotTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "Missing sound \"probe_bell\": The probe was told to ring")]
+    [InlineData("allow \"probe_bell\"\n", null)]
+    public void A_thing_missed_by_name_fails_the_run_as_an_error_does_and_a_plain_warning_does_not(string allowing, string? fault)
+    {
+        var report = Play($"{allowing}tap \"Mislay\"\ntap \"Tap me\"\nexpect ProbeScene.status \"tapped 1\"");
+
+        if (fault == null)
+            Assert.True(report.Passed, $"{output}{report}");
+        else
+            Assert.Contains(fault, Assert.Single(report.Faults));
+    }
+
+    [Theory]
     [InlineData(false, "the game has quit")]
     [InlineData(true, null)]
     public void Closing_the_game_fails_the_run_unless_it_may_start_again(bool quitStartsAgain, string? fault)

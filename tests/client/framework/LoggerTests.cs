@@ -132,5 +132,9 @@ public sealed class LoggerTests : IDisposable
 
         Assert.Equal(Enumerable.Range(1, 8).Select(box => $"box {box}"), DebugManager.Instance.Messages.Select(slot => slot.Message));
         Assert.Equal("shown\n", DebugManager.Instance.Text);
+        // Nobody may be looking at the box: every message goes to the log as well, the dropped ones too.
+        Assert.Equal(
+            ["before", .. Enumerable.Range(1, 9).Select(box => $"box {box}")],
+            engine.Log.Where(entry => entry is { Kind: LogKind.Warning, Missing: null }).Select(entry => entry.Text));
     }
 }

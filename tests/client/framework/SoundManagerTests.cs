@@ -29,6 +29,24 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void AGroupThatIsNotRegisteredIsWarnedOfByNameWhenPlayedOrUnloaded()
+    {
+        DebugManager.Instance.IsDrawDebugInfo = true;
+        Assert.Equal(-1, SoundManager.PlaySE("se_bat_revival_00", "se_bat_revival_00"));
+        SoundManager.UnLoadSEGroup("sud_se_story");
+
+        Assert.Equal(
+            [
+                (new MissingName(MissingKind.SoundGroup, "se_bat_revival_00"), "PlaySE Failed:se_bat_revival_00, name:se_bat_revival_00"),
+                (new MissingName(MissingKind.SoundGroup, "sud_se_story"), "UnLoadSEGroup Failed:sud_se_story"),
+            ],
+            engine.Log.Where(entry => entry.Kind == LogKind.Warning).Select(entry => (entry.Missing, entry.Text)));
+        Assert.Equal(
+            ["PlaySE Failed:se_bat_revival_00, name:se_bat_revival_00", "UnLoadSEGroup Failed:sud_se_story"],
+            DebugManager.Instance.Messages.Select(slot => slot.Message));
+    }
+
+    [Fact]
     public void GlobalVolumesReachTheMusicAtOnceAndEffectsAndVoicesAtTheirNextPlay()
     {
         SoundManager.SetUpGlovalVolume(0.5f, 0.5f, 1);

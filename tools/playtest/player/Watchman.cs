@@ -1,6 +1,10 @@
 namespace Lumivane.Playtest;
 
-/// <summary>Watches a life of the client for everything that fails a run although no line of the script asked about it.</summary>
+/// <summary>
+/// Watches a life of the client for everything that fails a run although no line of the script asked about it: an error or an
+/// exception logged, a warning that something asked for by name was not found, a fault of a widget on show, and a screen that is
+/// dead, deaf or drawn over what takes its presses. Other warnings are only written down.
+/// </summary>
 public sealed class Watchman : IDisposable
 {
     public const string LogFile = "client.log";
@@ -128,6 +132,8 @@ public sealed class Watchman : IDisposable
         unread.Enqueue(entry.Text);
         if (entry.Kind == LogKind.Error)
             Report($"Error logged: {entry.Text}", Shorten(entry.StackTrace, 3));
+        else if (entry.Missing is { } missing)
+            Report($"M{missing.ToString()[1..]}: {entry.Text}", Shorten(entry.StackTrace, 4));
         else if (entry.Kind == LogKind.Exception && !IsAllowed(entry.Text))
             stop ??= entry.Text + Shorten(entry.StackTrace, 12);
     }

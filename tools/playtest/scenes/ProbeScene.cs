@@ -76,6 +76,11 @@ sealed class ProbeScene : Component
         Button("Quit", Placement, new(0, 200), EngineHost.RequestQuit);
         Button("Ignore", Placement, new(-205, 200), () => Cover(seconds: 600, takesPresses: true));
         Button("Misorder", Placement, new(205, 200), Misorder);
+        Button("Mislay", Placement, new(205, 100), () =>
+        {
+            EngineLog.Warning("The probe was told to warn.");
+            EngineLog.Missing(MissingKind.Sound, "probe_bell", "The probe was told to ring a bell that it has not got.");
+        });
         LayOutField();
         chime = Owner.Attach(new SoundSource { Clip = Chime() });
         LayOutList();

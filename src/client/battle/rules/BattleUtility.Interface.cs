@@ -21,6 +21,8 @@ public static partial class BattleUtility
     {
         if (!IsAssetBundleExists(id))
         {
+            if (!string.IsNullOrEmpty(id))
+                EngineLog.Missing(MissingKind.Sound, id, $"There is no sound \"{id}\" to load.");
             callback(new SoundData(id, null, null));
             return;
         }

@@ -10,6 +10,18 @@ public sealed partial class BattleCharacterModelManager
     static MotionDefine? GetMotionDefine(BattleCharacterInfo? info, CharacterMotionType type) =>
         BattleResourceManager.HasInstance ? BattleResourceManager.Instance.GetMotionDefine(info, type) : null;
 
+    // The motion that is to be played; one that the battle's resources lack is warned of by name, and nothing plays, as before.
+    static MotionDefine? MotionToPlay(BattleCharacterInfo? info, CharacterMotionType type)
+    {
+        var motion = GetMotionDefine(info, type);
+        if (motion == null && info != null && type != CharacterMotionType.NONE && BattleResourceManager.HasInstance)
+        {
+            string name = BattleResourceManager.Instance.MotionNameOf(info.motionSetId, type);
+            EngineLog.Missing(MissingKind.Motion, name, $"{info} has no {type} motion \"{name}\" among the battle's motions.");
+        }
+        return motion;
+    }
+
     static void HideWeaponFor(CharacterModelController model, MotionDefine motion)
     {
         if (BattleDefine.IsNonWeaponMotion(motion.Name))
@@ -48,7 +60,7 @@ public sealed partial class BattleCharacterModelManager
         if (type == CharacterMotionType.DEAD && BattleManager.battleType == BattleType.COLOSSEUM && BattleUtility.IsBigBossIndex(info)
             && BattleManager.HasInstance && BattleManager.Instance.battleInfo?.executeInfo.HasAliveEnemy(0) == true)
             return PlayCharacterMotion(info, CharacterMotionType.DEAD, 0, 0);
-        return PlayMotion(info, type, GetMotionDefine(info, type), 0, false, onComplete);
+        return PlayMotion(info, type, MotionToPlay(info, type), 0, false, onComplete);
     }
 
     public float PlayMotion(BattleCharacterInfo? info, CharacterMotionType type, MotionDefine? motion, float transition, bool resetCameraScale,
@@ -95,7 +107,7 @@ public sealed partial class BattleCharacterModelManager
     /// <summary>Plays a motion on the model alone (no camera, no voice), at once or after the delay; gives its length plus the delay.</summary>
     public float PlayCharacterMotion(BattleCharacterInfo? info, CharacterMotionType type, float transition, float delay)
     {
-        var motion = GetMotionDefine(info, type);
+        var motion = MotionToPlay(info, type);
         var model = GetModel(info);
         if (motion == null || model == null)
             return 0;
@@ -157,7 +169,7 @@ public sealed partial class BattleCharacterModelManager
         float total = PlayMotion(info, motions[0]);
         foreach (var type in motions.Skip(1))
         {
-            if (GetMotionDefine(info, type) is not { } motion)
+            if (MotionToPlay(info, type) is not { } motion)
                 continue;
             DelayCaller.DelayCall(this, total, () =>
             {

@@ -73,6 +73,10 @@ public sealed partial class BattleResourceManager : ComponentExtendSingleton<Bat
             ? GetMotionDefine(name)
             : null;
 
+    /// <summary>The asset name that a set's motion of this type was looked for under; the set and type when its table names none.</summary>
+    internal string MotionNameOf(string setId, CharacterMotionType type) =>
+        _characterMotionTypeTables?.GetValueOrDefault(setId)?.GetValueOrDefault(type) is { } name ? name : $"{setId}/{type}";
+
     public MotionDefine? GetMotionDefine(CameraMotionType type) =>
         _cameraTypeTables != null && _cameraTypeTables.TryGetValue(type, out var name) ? GetMotionDefine(name) : null;
 

@@ -65,12 +65,33 @@ public partial class AssetLoader
 
         public bool CheckUnload() => !isLoading && _unloaded && _useBrix;
 
-        public T? LoadFromAssetBundle<T>(string contentName) where T : EngineObject => _operator?.LoadAsset<T>(contentName);
+        public T? LoadFromAssetBundle<T>(string contentName) where T : EngineObject
+        {
+            if (_operator is not { } bundle)
+                return null;
+            var asset = bundle.LoadAsset<T>(contentName);
+            if (asset == null)
+                TellMissing<T>(contentName);
+            return asset;
+        }
 
         public void LoadASyncFromAssetBundle<T>(Component loader, string contentName, LoadCallback<T>? callback) where T : EngineObject =>
             Executor(loader).StartRoutine(LoadAsync(contentName, callback));
 
         protected abstract void OnPostLoadComplete(IAssetOperator? opr, LoadError? err);
+
+        // The catalogue does not know the name, which is another matter than a bundle that it knows failing to download.
+        protected static bool IsUnknown(LoadError? err) => err?.Code == DatabaseErrorCode.DatabaseNameNotFound;
+
+        protected static MissingKind KindOf(Type type) => type switch
+        {
+            _ when type == typeof(SoundClip) => MissingKind.Sound,
+            _ when type == typeof(AudioGroupDefine) => MissingKind.Music,
+            _ when type == typeof(MotionDefine) => MissingKind.Motion,
+            _ when type == typeof(Texture) => MissingKind.Picture,
+            _ when type == typeof(Template) => MissingKind.Template,
+            _ => MissingKind.Asset,
+        };
 
         IEnumerator LoadAsync<T>(string contentName, LoadCallback<T>? callback) where T : EngineObject
         {
@@ -80,8 +101,13 @@ public partial class AssetLoader
                 yield break;
             }
             yield return request;
+            if (request.asset == null)
+                TellMissing<T>(contentName);
             callback?.Invoke(request.asset != null, request.asset);
         }
+
+        void TellMissing<T>(string contentName) =>
+            EngineLog.Missing(KindOf(typeof(T)), contentName, $"The bundle {_assetName} has no {typeof(T).Name} \"{contentName}\".");
     }
 
     /// <summary>A bundle alone.</summary>
@@ -96,7 +122,12 @@ public partial class AssetLoader
             _callback = null;
         }
 
-        protected override void OnPostLoadComplete(IAssetOperator? opr, LoadError? err) => OnLoadEnd(err == null);
+        protected override void OnPostLoadComplete(IAssetOperator? opr, LoadError? err)
+        {
+            if (IsUnknown(err))
+                EngineLog.Missing(MissingKind.Bundle, _assetName, $"There is no bundle \"{_assetName}\".");
+            OnLoadEnd(err == null);
+        }
     }
 
     /// <summary>A bundle and its main asset, or the built-in asset of the bundle's name when the bundle fails.</summary>
@@ -106,9 +137,9 @@ public partial class AssetLoader
         LoadCallback<T>? _callback = callback;
 
         protected override void OnPostLoadComplete(IAssetOperator? opr, LoadError? err) =>
-            Executor(loader).StartRoutine(LoadMain(err == null));
+            Executor(loader).StartRoutine(LoadMain(err == null, IsUnknown(err)));
 
-        IEnumerator LoadMain(bool isSuccess)
+        IEnumerator LoadMain(bool isSuccess, bool isUnknown)
         {
             isLoading = true;
             if (!isSuccess)
@@ -120,6 +151,8 @@ public partial class AssetLoader
                     Finish(true, found);
                     yield break;
                 }
+                if (isUnknown)
+                    EngineLog.Missing(KindOf(typeof(T)), _assetName, $"There is no {typeof(T).Name} \"{_assetName}\", delivered or built in.");
             }
 
             T? asset = null;

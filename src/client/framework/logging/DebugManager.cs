@@ -26,7 +26,21 @@ public sealed class DebugManager : ComponentSingleton<DebugManager>
     /// <summary>How far a debugger's list of event buttons is scrolled.</summary>
     public Vector2 EventScrollPosition { get => _eventScrollPos; set => _eventScrollPos = value; }
 
+    /// <summary>Keeps a message for a debugger to show for so many seconds; it goes to the log as a warning in every case.</summary>
     public static void DrawDebugMessageBox(string msg, float interval)
+    {
+        EngineLog.Warning(msg);
+        Keep(msg, interval);
+    }
+
+    /// <summary>The same, for a message that tells of something asked for by name and not found, which the warning names.</summary>
+    public static void DrawDebugMessageBox(string msg, float interval, MissingKind kind, string name)
+    {
+        EngineLog.Missing(kind, name, msg);
+        Keep(msg, interval);
+    }
+
+    static void Keep(string msg, float interval)
     {
         var slots = Instance._debugMessageList;
         if (Instance.IsDrawDebugInfo && Array.FindIndex(slots, slot => string.IsNullOrEmpty(slot.Message)) is >= 0 and var free)

@@ -67,6 +67,8 @@ public sealed partial class SoundManager
             // An entry whose clip is missing is left out of the group.
             if (BuiltIns.Load<SoundClip>(se.fileName) is { } clip)
                 group._audio.Add(new AudioDefine(se.name, clip, 0, clip.Length));
+            else
+                EngineLog.Missing(MissingKind.Sound, se.fileName, $"The sound \"{se.name}\" of {groupName} has no clip at {se.fileName}.");
         }
         _seGroup[groupName] = group;
     }
@@ -75,7 +77,7 @@ public sealed partial class SoundManager
     {
         if (!_seGroup.Remove(groupName, out var group))
         {
-            DebugManager.DrawDebugMessageBox("UnLoadSEGroup Failed:" + groupName, 5);
+            DebugManager.DrawDebugMessageBox("UnLoadSEGroup Failed:" + groupName, 5, MissingKind.SoundGroup, groupName);
             return;
         }
         foreach (var channel in _seObjectList)
@@ -92,7 +94,7 @@ public sealed partial class SoundManager
     {
         if (!_seGroup.TryGetValue(group, out var found))
         {
-            DebugManager.DrawDebugMessageBox("PlaySE Failed:" + group + ", name:" + shortName, 5);
+            DebugManager.DrawDebugMessageBox("PlaySE Failed:" + group + ", name:" + shortName, 5, MissingKind.SoundGroup, group);
             return -1;
         }
         var define = found.FindWithShortName(shortName);

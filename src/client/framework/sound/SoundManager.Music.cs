@@ -59,7 +59,10 @@ public sealed partial class SoundManager
             EngineLog.Error(shortName + " bgm group is not contains in sound define.");
             return;
         }
-        _bgmClip.TryAdd(shortName, new AudioDefine(shortName, BuiltIns.Load<SoundClip>(entry.fileName), entry.loopSTime, entry.loopETime));
+        var clip = BuiltIns.Load<SoundClip>(entry.fileName);
+        if (clip == null)
+            EngineLog.Missing(MissingKind.Music, entry.fileName, $"The music \"{shortName}\" has no clip at {entry.fileName}.");
+        _bgmClip.TryAdd(shortName, new AudioDefine(shortName, clip, entry.loopSTime, entry.loopETime));
     }
 
     void _UnLoadBGMFile(string shortName)

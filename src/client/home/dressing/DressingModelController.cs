@@ -191,7 +191,7 @@ public sealed class DressingModelController : ComponentExtend
                     _motionInfo.TryAdd(name, new DressingMotionInfo(motion, loader));
                     return;
                 }
-                DebugManager.DrawDebugMessageBox("Motion Fail.", 5);
+                DebugManager.DrawDebugMessageBox("Motion Fail.", 5, MissingKind.Motion, name);
                 Life.Destroy(loader);
             });
         }

@@ -74,8 +74,13 @@ public sealed class CachingEffector : ComponentExtendSingleton<CachingEffector>
     /// <summary>Plays an idle instance of a prepared id; none for an id that was never prepared.</summary>
     public CachingEffect? Play(string effectId, CachingEffect.PlayArgs? args)
     {
-        if (!IsAlive || Lookup(effectId) is not { } holder)
+        if (!IsAlive)
             return null;
+        if (Lookup(effectId) is not { } holder)
+        {
+            EngineLog.Missing(MissingKind.Effect, effectId, $"The effect \"{effectId}\" is played but was never prepared.");
+            return null;
+        }
         var effect = holder.Play(args);
         if (!_workingHolderList.Contains(holder))
             _workingHolderList.Add(holder);

@@ -2,10 +2,25 @@ namespace Lumivane.Engine;
 
 public enum LogKind { Info, Warning, Error, Exception }
 
+/// <summary>What the game asks for by name.</summary>
+public enum MissingKind { Asset, Bundle, Effect, Model, Motion, Music, Picture, Sound, SoundGroup, Template, Voice }
+
+/// <summary>Something that the game asked for by name and did not find.</summary>
+public sealed record MissingName(MissingKind Kind, string Name)
+{
+    public override string ToString() => $"missing {KindWords} \"{Name}\"";
+
+    string KindWords => Kind == MissingKind.SoundGroup ? "sound group" : Kind.ToString().ToLowerInvariant();
+}
+
 /// <summary>One line of the log. An exception's text begins with the short name of its type, then its message.</summary>
 public sealed record LogEntry(LogKind Kind, string Text, string StackTrace)
 {
-    public override string ToString() => $"{Kind}: {Text}{(StackTrace.Length > 0 ? "\n" : "")}{StackTrace}";
+    /// <summary>On a warning that a lookup by name found nothing: what it looked for.</summary>
+    public MissingName? Missing { get; init; }
+
+    public override string ToString() =>
+        $"{Kind}{(Missing is { } missing ? $" ({missing})" : "")}: {Text}{(StackTrace.Length > 0 ? "\n" : "")}{StackTrace}";
 }
 
 /// <summary>The program's log. Any thread may write; listeners hear it on the main thread.</summary>
@@ -20,6 +35,13 @@ public static class EngineLog
     public static void Info(string text) => Write(new LogEntry(LogKind.Info, text, ""));
 
     public static void Warning(string text) => Write(new LogEntry(LogKind.Warning, text, ""));
+
+    /// <summary>
+    /// Warns that something asked for by name is not there: a sound, a motion, a picture. The caller goes on without it as it would
+    /// have; the warning names what was missed, so that a sound that never plays is heard of. The robot fails a run on it.
+    /// </summary>
+    public static void Missing(MissingKind kind, string name, string text) =>
+        Write(new LogEntry(LogKind.Warning, text, Environment.StackTrace) { Missing = new MissingName(kind, name) });
 
     /// <summary>Logs something that should not have happened. Tests and the robot fail on it unless they expect it.</summary>
     public static void Error(string text) => Write(new LogEntry(LogKind.Error, text, Environment.StackTrace));

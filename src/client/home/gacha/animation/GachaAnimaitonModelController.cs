@@ -190,7 +190,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
             yield return null;
         if (stage == null)
         {
-            DebugManager.DrawDebugMessageBox("Background model load Fail.", 5);
+            DebugManager.DrawDebugMessageBox("Background model load Fail.", 5, MissingKind.Model, BACK_GROUND_MODEL);
             EngineLog.Error("background model load failed.");
             done(false);
             yield break;
@@ -282,7 +282,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         while (voice.IsLoading)
             yield return null;
         if (_zunaVoice == null)
-            DebugManager.DrawDebugMessageBox("Vocie Fail. voice name :" + voiceName, 5);
+            DebugManager.DrawDebugMessageBox("Vocie Fail. voice name :" + voiceName, 5, MissingKind.Voice, voiceName);
 
         while (model == null)
             yield return null;
@@ -303,7 +303,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         {
             store(ok ? motion : null);
             if (!ok)
-                DebugManager.DrawDebugMessageBox("Motion Fail. motion name :" + name, 5);
+                DebugManager.DrawDebugMessageBox("Motion Fail. motion name :" + name, 5, MissingKind.Motion, name);
         });
         return loader;
     }
@@ -411,7 +411,7 @@ public sealed class GachaAnimaitonModelController : ComponentExtend
         {
             built = ok;
             if (!ok)
-                DebugManager.DrawDebugMessageBox("Character model load Fail.", 5);
+                DebugManager.DrawDebugMessageBox("Character model load Fail.", 5, MissingKind.Model, body);
             characters.SetCharacterLookTarget(index, Game3DManager.Instance.GetCameraController().GetActiveCameraTransform(), 1);
         }, null);
 
