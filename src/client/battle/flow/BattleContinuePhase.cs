@@ -56,7 +56,8 @@ public sealed class BattleContinuePhase : ComponentExtend
             yield break;
         var sorted = allies.OrderBy(ally => ally.index).ToList();
         yield return _PlayContinueEffect(sorted);
-        SoundManager.PlaySE(ZunaResourceDefine.SE.Battle.CONTINUE, ZunaResourceDefine.SE.Battle.CONTINUE);
+        // A battle sound is a bundle of its own, which no sound group holds: it is loaded as the battle's other sounds are.
+        BattleUtility.PlaySE(this, ZunaResourceDefine.SE.Battle.CONTINUE);
         var models = BattleCharacterModelManager.Instance;
         float longest = 0;
         foreach (var ally in sorted)
