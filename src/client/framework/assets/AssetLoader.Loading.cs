@@ -90,6 +90,7 @@ public partial class AssetLoader
             _ when type == typeof(MotionDefine) => MissingKind.Motion,
             _ when type == typeof(Texture) => MissingKind.Picture,
             _ when type == typeof(Template) => MissingKind.Template,
+            _ when type == typeof(EffectDefine) => MissingKind.Effect,
             _ => MissingKind.Asset,
         };
 
@@ -152,7 +153,7 @@ public partial class AssetLoader
                     yield break;
                 }
                 if (isUnknown)
-                    EngineLog.Missing(KindOf(typeof(T)), _assetName, $"There is no {typeof(T).Name} \"{_assetName}\", delivered or built in.");
+                    EngineLog.Missing(KindOf(typeof(T)), _assetName, $"There is no {typeof(T).Name} \"{_assetName}\", delivered or built in, for {(loader == null ? "a loader gone since" : loader.Owner.Path)}.");
             }
 
             T? asset = null;
