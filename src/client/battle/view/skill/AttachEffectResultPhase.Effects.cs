@@ -35,18 +35,23 @@ public sealed partial class AttachEffectResultPhase
             foreach (var effect in result.hasSuccessEffect ? result.successEffects : [])
             {
                 float delay = AttachEffectManager.IsDelayEffect(effect) ? effectDelay : 0;
+                bool shows = HasOnceEffect(effect.sourceType);
                 if (effect.isWideRange)
                 {
-                    (isUserTarget ? allyEffects : enemyEffects).TryAdd(
-                        Effect.Battle.GetOnceEffectId(effect.sourceType, effect.unsignedRank, effect.signedEffectValue, true), delay);
+                    if (shows)
+                        (isUserTarget ? allyEffects : enemyEffects).TryAdd(
+                            Effect.Battle.GetOnceEffectId(effect.sourceType, effect.unsignedRank, effect.signedEffectValue, true), delay);
                     (isUserTarget ? allySounds : enemySounds).TryAdd(
                         SE.Battle.GetOnceSeId(effect.sourceType, effect.unsignedRank, effect.signedEffectValue, true), delay);
                 }
                 string defineId = Effect.Battle.GetOnceEffectId(effect.sourceType, effect.unsignedRank, effect.signedEffectValue, false);
                 if (effect.sourceType != AttachEffectType.RESURRECTION)
                 {
-                    waiting++;
-                    BattleUtility.PlayScaledEffect(target, defineId, 1, Reported, delay);
+                    if (shows)
+                    {
+                        waiting++;
+                        BattleUtility.PlayScaledEffect(target, defineId, 1, Reported, delay);
+                    }
                     PlayPhaseSE(SE.Battle.GetOnceSeId(effect.sourceType, effect.unsignedRank, effect.signedEffectValue, false), delay);
                     playAny = true;
                 }
@@ -187,6 +192,13 @@ public sealed partial class AttachEffectResultPhase
             DelayCaller.DelayCall(delay, () => effector.PlayEffectByEffectDefineId(BattleUtility.GetEffectAssetBundleName(effectId), effectId, args, null));
         }
     }
+
+    /// <summary>
+    /// Whether an attached effect of this type has an effect of its own to show once. A type without a kind in the interface (a
+    /// plain attack's, a defence's) has none: its name would come out as "ef_cm__lv1", which nothing holds, and asking for it could
+    /// only fail.
+    /// </summary>
+    internal static bool HasOnceEffect(AttachEffectType type) => type.GetUIEffectKind() != "";
 
     /// <summary>The revived one whitens, disappears under the effect and stands up again.</summary>
     IEnumerator _PlayResurrection(BattleCharacterInfo target, AttachEffectBase resurrectEffect, Action onPlayEffect)
