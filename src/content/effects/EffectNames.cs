@@ -18,7 +18,7 @@ static class EffectNames
         var names = new SortedSet<string>(StringComparer.Ordinal)
         {
             Battle.SELECTED, Battle.CHANGE_LIGHT, Battle.ATK_UP_BY_BUFF, Battle.ATK_UP_BY_DEBUFF, Battle.ATK_UP_BY_AILMENT,
-            Battle.ATK_UP_BY_SELF_ATTACK, Battle.LOOP_BUFF, Battle.LOOP_DEBUFF, Battle.CONTINUE_ALL, Battle.BIG_BOSS_BREAK, Battle.DROP_LIGHT,
+            Battle.ATK_UP_BY_SELF_ATTACK, Battle.LOOP_BUFF, Battle.LOOP_DEBUFF, Battle.CONTINUE_ALL, Battle.DROP_LIGHT,
             Battle.CYBER_HOLOGRAM_DOWN, Battle.CYBER_HOLOGRAM_UP,
         };
         foreach (var weapon in Enum.GetValues<WeaponType>())
@@ -68,12 +68,12 @@ static class EffectNames
     ];
 
     /// <summary>
-    /// The effects that are bare templates in bundles of their own: a creature's end, the aura, the lottery's, the results' (their
-    /// reward, level-up and win confetti) and the yard's finish.
+    /// The effects that are bare templates in bundles of their own, which their players ask for by the effect's id: a creature's end, a
+    /// big boss's break, the aura, the lottery's, the results' (their reward, level-up and win confetti) and the yard's finish.
     /// </summary>
     public static IReadOnlyList<string> Templates() =>
     [
-        Battle.DEAD, "ef_main_aura_10", .. Home.GachaAnimation.GachaAnimationEffectController.EffectNames, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD,
+        Battle.DEAD, Battle.BIG_BOSS_BREAK, "ef_main_aura_10", .. Home.GachaAnimation.GachaAnimationEffectController.EffectNames, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_REWARD,
         ZunaResourceDefine.Effect.Home.BATTLE_RESULT_LVUP, ZunaResourceDefine.Effect.Home.BATTLE_RESULT_WIN_EFFECT,
         ZunaResourceDefine.Effect.Home.TRAINING_FINISH,
     ];

@@ -51,7 +51,7 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
         return
         [
             Battle.SELECTED, Battle.CHANGE_LIGHT, Battle.ATK_UP_BY_BUFF, Battle.ATK_UP_BY_DEBUFF, Battle.ATK_UP_BY_AILMENT, Battle.ATK_UP_BY_SELF_ATTACK,
-            Battle.LOOP_BUFF, Battle.LOOP_DEBUFF, Battle.CONTINUE_ALL, Battle.BIG_BOSS_BREAK,
+            Battle.LOOP_BUFF, Battle.LOOP_DEBUFF, Battle.CONTINUE_ALL,
             .. from weapon in Enum.GetValues<WeaponType>()
                from critical in new[] { true, false }
                from miss in new[] { true, false }
@@ -91,6 +91,8 @@ public sealed class StageAndEffectPackTests(StageAndEffectPack pack) : IClassFix
 
     [Theory]
     [InlineData("ef_ene_dead_00", 12, null)]
+    // The break asks the pool for it by its effect id, as a bare template, as it does a creature's end.
+    [InlineData("ef_bos_break_00", 12, null)]
     [InlineData("ef_ui_skillcutin_10", 5, Battle.BATTLE_EFFECT_SET_NAME)]
     [InlineData("ef_ui_spcutin_03", 5, Battle.BATTLE_EFFECT_SET_NAME)]
     public void BareTemplatesStandInBundlesOfTheirOwnOrAsTheCutInsInTheSet(string id, int layer, string? bundle)
