@@ -6,7 +6,7 @@ namespace Lumivane.Content.Motions;
 
 /// <summary>
 /// The creatures' battle sets, which the keepers' common set cannot serve: they hover, lunge, recoil and sink into the ground. Bosses fall
-/// for longer (long enough for a big boss's finish), and any boss can also break, lie down and rise again, as a big boss does.
+/// for longer (long enough for a big boss's finish); any creature can also break, lie down and rise again, as a big boss and its parts do.
 /// </summary>
 static class BeastMotions
 {
@@ -39,12 +39,13 @@ static class BeastMotions
         float fall = beast.Boss ? 3.0f : 1.2f;
         var dead = Make("dead-01_in", fall, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.15f, V(0, .05f, -.15f), V(-16, 0, 0), V(-20, 0, 0)), (fall * .55f, V(0, -.2f, -.1f), V(20, 0, 12), V(10, 0, 0)), (fall, V(0, -1.6f * weight, -.1f), V(30, 0, 20), V(20, 0, 0))]);
         yield return beast.BigBoss ? dead with { Camera = Finish(fall) } : dead;
-        if (!beast.Boss)
-            yield break;
+        // A creature that stands by a big boss as one of its parts breaks, lies down and rises with it, so every creature can.
         yield return Make("break-01_in", 2.0f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.3f, V(0, .2f, -.3f), V(-30, 0, 0), V(-40, 0, 0)), (1.2f, V(0, -.5f, -.2f), V(25, 0, 0), V(20, 0, 0)), (2f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))],
             new(.3f, "PlayShake", Number: 15), new(.9f, "StopShake"));
         yield return Make("down-01_lp", 2.4f, true, [(0, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0)), (1.2f, V(0, -.62f, -.2f), V(30, 0, 3), V(24, 0, 0)), (2.4f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))]);
         yield return Make("wake-01_in", 1.6f, false, [(0, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0)), (.9f, V(0, .1f, 0), V(-12, 0, 0), V(-20, 0, 0)), (1.6f, V3.Zero, V3.Zero, V3.Zero)]);
+        if (!beast.Boss)
+            yield break;
         yield return Make("damage-02_in", .9f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.1f, V(0, .08f, -.4f), V(-28, 10, 0), V(-30, 0, 0)), (.9f, V3.Zero, V3.Zero, V3.Zero)]);
         yield return Make("damage-03_in", .9f, false, [(0, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0)), (.1f, V(0, -.55f, -.35f), V(20, 8, 0), V(10, 0, 0)), (.9f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))]);
     }

@@ -139,6 +139,27 @@ public sealed class MotionFamilyTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A big boss's break plays its break and then its lying down on the boss and on every part of its step, and its waking on those of
+    /// the next: a part of an ordinary kind had none of them, and stood still through the break where its motion was not found.
+    /// </summary>
+    [Fact]
+    public void Every_part_of_a_big_boss_breaks_lies_down_and_rises_with_it()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder.Shipped, "server", "enemy_group.json")),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var sets = table.RootElement.EnumerateArray().SelectMany(group => group.GetProperty("enemies").EnumerateArray())
+            .Where(enemy => enemy.TryGetProperty("big_boss", out _))
+            .Select(enemy => enemy.GetProperty("model").GetProperty("motion_set_id").GetString()!)
+            .ToHashSet();
+        Assert.Contains(sets, set => !Gloam.All.Single(beast => beast.Set == set).Boss);
+        foreach (var set in sets)
+        {
+            var names = BeastMotions.Set(Gloam.All.Single(beast => beast.Set == set)).Select(motion => motion.Name).ToList();
+            Assert.All(new[] { "break-01_in", "down-01_lp", "wake-01_in" }, action => Assert.Contains($"mot_bat_{set}_{action}", names));
+        }
+    }
+
     [Fact]
     public void OnlyAPlainBossEntersAndOnlyABigBossIdlesAndFallsUnderACameraOfItsOwnAndEachFacesThatCamera()
     {

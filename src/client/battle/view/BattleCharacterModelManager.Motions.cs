@@ -14,12 +14,17 @@ public sealed partial class BattleCharacterModelManager
     static MotionDefine? MotionToPlay(BattleCharacterInfo? info, CharacterMotionType type)
     {
         var motion = GetMotionDefine(info, type);
-        if (motion == null && info != null && type != CharacterMotionType.NONE && BattleResourceManager.HasInstance)
-        {
-            string name = BattleResourceManager.Instance.MotionNameOf(info.motionSetId, type);
-            EngineLog.Missing(MissingKind.Motion, name, $"{info} has no {type} motion \"{name}\" among the battle's motions.");
-        }
+        if (motion == null)
+            TellMissing(info, type);
         return motion;
+    }
+
+    static void TellMissing(BattleCharacterInfo? info, CharacterMotionType type)
+    {
+        if (info == null || type == CharacterMotionType.NONE || !BattleResourceManager.HasInstance)
+            return;
+        string name = BattleResourceManager.Instance.MotionNameOf(info.motionSetId, type);
+        EngineLog.Missing(MissingKind.Motion, name, $"{info} has no {type} motion \"{name}\" among the battle's motions.");
     }
 
     static void HideWeaponFor(CharacterModelController model, MotionDefine motion)
@@ -60,7 +65,7 @@ public sealed partial class BattleCharacterModelManager
         if (type == CharacterMotionType.DEAD && BattleManager.battleType == BattleType.COLOSSEUM && BattleUtility.IsBigBossIndex(info)
             && BattleManager.HasInstance && BattleManager.Instance.battleInfo?.executeInfo.HasAliveEnemy(0) == true)
             return PlayCharacterMotion(info, CharacterMotionType.DEAD, 0, 0);
-        return PlayMotion(info, type, MotionToPlay(info, type), 0, false, onComplete);
+        return PlayMotion(info, type, GetMotionDefine(info, type), 0, false, onComplete);
     }
 
     public float PlayMotion(BattleCharacterInfo? info, CharacterMotionType type, MotionDefine? motion, float transition, bool resetCameraScale,
@@ -74,6 +79,7 @@ public sealed partial class BattleCharacterModelManager
         }
         if (motion == null)
         {
+            TellMissing(info, type);
             onComplete?.Invoke(info);
             return 0;
         }
