@@ -25,6 +25,9 @@ public sealed class VoiceTests(SoundPack pack) : IClassFixture<SoundPack>
                 string.Format(Voice.CARD_LIMITBREAK_VOICE, id),
             }),
             .. keepers.SelectMany(id => fallbacks.Select(line => $"vo_cmn_{id}_{line}")),
+            // Wick opens the login bonus's card, and closes it and the premium gifts' with one of two lines.
+            Voice.GetLoginbonusStart(Home.Loginbonus.LoginbonusContainer.LOGINBONUS_VOICE_ID, 1), Voice.GetLoginbonusEnd(GameDefine.SUB_CHARACTER_ID_ZUNA, 1),
+            Voice.GetLoginbonusEnd(GameDefine.SUB_CHARACTER_ID_ZUNA, 2),
             Voice.OPTION_SAMPLE, Voice.ZUNA_ABILITY_START, Voice.ZUNA_ABILITY_SUCCESS, Voice.ZUNA_ABILITY_SUCCESS_LV_UP, Voice.ZUNA_ABILITY_GREAT_SUCCESS,
             .. from multiple in new[] { false, true } from rarity in Enumerable.Range(1, 4) select Voice.GetGachaAnimationZunaAct(multiple, rarity),
         ];

@@ -42,11 +42,11 @@ static class Lines
         "training-done-02", "training-done-03", "training-cheer-01",
     ];
 
-    /// <summary>Wick's own lines: the ability workshop, the premium gifts and the lamp-lighting.</summary>
+    /// <summary>Wick's own lines: the ability workshop, the premium gifts, the login bonus's stamp card and the lamp-lighting.</summary>
     public static IEnumerable<string> MascotLines =>
     [
         "cmn_zun_powerup-01", "cmn_zun_achievement-01", "cmn_zun_achievement-02", "cmn_zun_emote-03", "cmn_zun_gift-01", "cmn_zun_gift-02",
-        "cmn_zun_gift-03", "cmn_zun_selfintro-01", .. Common.Where(line => line.StartsWith("transit-", StringComparison.Ordinal)).Select(line => $"cmn_zun_{line}"),
+        "cmn_zun_gift-03", "cmn_zun_selfintro-01", "cmn_zun_loginbonus-start-01", "cmn_zun_loginbonus-end-01", "cmn_zun_loginbonus-end-02", .. Common.Where(line => line.StartsWith("transit-", StringComparison.Ordinal)).Select(line => $"cmn_zun_{line}"),
         .. from multiple in new[] { 0, 1 } from rarity in Enumerable.Range(0, 5) select $"drs_zun_act-{multiple}{rarity}",
     ];
 
