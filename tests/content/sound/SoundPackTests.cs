@@ -67,7 +67,7 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
     }
 
     [Fact]
-    public void TheTitlesMusicAndTapSoundLoadFromTheBuiltInAssets()
+    public void TheTitlesMusicAndTapSoundAndTheInterfacesSoundsLoadFromTheBuiltInAssets()
     {
         using var engine = new TestEngine();
         pack.MountBuiltIns();
@@ -76,6 +76,11 @@ public sealed class SoundPackTests(SoundPack pack) : IClassFixture<SoundPack>
         Assert.Equal((0f, BuiltIns.Require<SoundClip>(title.fileName).Length), (title.loopSTime, title.loopETime));
         Assert.Equal(Title.TitleManager.BGM_PATH, title.fileName);
         Assert.True(BuiltIns.Require<SoundClip>(Title.TitleManager.TAP_SE_PATH).Length > 0.1f);
+        // The interface's sounds stand in for their bundle where it cannot be had: before the first catalogue, on a full disk.
+        var common = BuiltIns.Require<AudioGroupDefine>(ZunaResourceDefine.SE.Common.ASSET_NAME);
+        Assert.Equal(ZunaResourceDefine.SE.Common.GROUP_NAME, common.groupName);
+        Assert.All(new[] { ZunaResourceDefine.SE.Common.OK, ZunaResourceDefine.SE.Common.POPUP, ZunaResourceDefine.SE.Common.BACK },
+            cue => Assert.True(common.FindWithShortName(cue)?.clip is { Length: > 0.02f }, cue));
     }
 
     [Fact]

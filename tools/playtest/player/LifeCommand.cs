@@ -53,6 +53,9 @@ static class LifeCommand
         Answer(player, () =>
         {
             Client.Begin(data, pack, ServiceConnection.Load(setup.ConnectionFile), setup.Scene);
+            // A scene started past the title finds the interface's sounds as the title leaves them, so that its buttons are heard.
+            if (setup.Scene != null)
+                Title.TitleManager.LoadCommonSounds(null);
             player.Step();
         });
         while (Console.In.ReadLine() is { } line)

@@ -6,7 +6,7 @@ using CommonSe = ZunaResourceDefine.SE.Common;
 namespace Lumivane.Content.Sound.Effects;
 
 /// <summary>
-/// The sound effects: the common group as one bundle, and every battle sound as a bundle of its own, the cut-ins
+/// The sound effects: the common group as one bundle, and built in too, and every battle sound as a bundle of its own, the cut-ins
 /// and the sounds that the battle names directly also in the battle's set.
 /// </summary>
 [AssetFamily("sound-effects", "src/content/sound/synth/", "src/content/sound/effects/", "src/client/data/names/ZunaResourceDefine.SE",
@@ -19,12 +19,15 @@ sealed class EffectsFamily : AssetFamily
     public override void Build(PackWriter pack)
     {
         var common = Render(CommonCues.All);
-        var group = new AudioGroupDefine
+        AudioGroupDefine Group() => new()
         {
             _groupName = CommonSe.GROUP_NAME,
             _audio = [.. common.Select(cue => new AudioDefine(cue.Key, Clip($"{CommonSe.GROUP_NAME}_{cue.Key}", cue.Value), 0, cue.Value.Length / (float)Rate))],
         };
-        pack.Add(new BundleWriter(CommonSe.ASSET_NAME).Add(group));
+        pack.Add(new BundleWriter(CommonSe.ASSET_NAME).Add(Group()));
+        // The program carries the interface's sounds as well, under the bundle's name: a loader that cannot have the bundle (before
+        // the first catalogue, or on a disk too full to keep it) falls back on them, so that no press is silent.
+        pack.AddBuiltIn(new BundleWriter("Sound/Common").Add(CommonSe.ASSET_NAME, Group()));
         pack.AddBuiltIn(new BundleWriter("Sound/Title").Add(Title.TitleManager.TAP_SE_PATH, Clip(Title.TitleManager.TAP_SE_PATH, common[CommonSe.TOP_OK])));
 
         var battle = Render(BattleCues.All);

@@ -108,6 +108,9 @@ public sealed partial class TitleManager : ComponentExtend
 
     IEnumerator SetupBrixResource()
     {
+        // The first catalogue, or a disk with no room for it, may call for a window before the bundle can be had: the sounds built
+        // into the program stand in meanwhile, so that its presses are heard.
+        LoadCommonSounds(null);
         var update = BrixConnectionManager.Instance.UpdateDb(null, false);
         if (BrixManager.DbRevision == 0)
             yield return update;
@@ -116,8 +119,11 @@ public sealed partial class TitleManager : ComponentExtend
         LoadCommonSounds(null);
     }
 
-    /// <summary>Loads the interface's sounds for the whole run; the callback hears when the load has answered, whatever it brought.</summary>
-    static void LoadCommonSounds(Action? onLoaded)
+    /// <summary>
+    /// Loads the interface's sounds for the whole run; the callback hears when the load has answered, whatever it brought. A scene that
+    /// starts without the title, as a gallery does, loads them the same way.
+    /// </summary>
+    public static void LoadCommonSounds(Action? onLoaded)
     {
         var common = ZunaResourceDefine.SE.Common.ASSET_NAME;
         ZunaResourceManager.Instance.EternalLoad<AudioGroupDefine>(common, common, (success, group) =>
