@@ -7,17 +7,26 @@ namespace Home;
 // The recovery count-down, the experience popup and the bonus balloon.
 public sealed partial class HeaderController
 {
-    /// <summary>Pops the count-down bubble out and starts counting, unless it is out already or the stamina is full.</summary>
+    /// <summary>
+    /// Pops the count-down bubble out and starts counting, unless it is out already or the stamina is full. A header hidden meanwhile
+    /// (the room's look round hides it) pops it out when it shows again, where the bubble was lost until the next display.
+    /// </summary>
     public void ShowStaminaRecovery()
     {
         if (staminaRecorveryContainer.IsEnabled || ZunaDataManager.GetUser() is not { } user || user.lifeCount >= user.maxLifeCount)
             return;
+        if (!Owner.IsActiveInScene)
+        {
+            _recoveryWanted = true;
+            return;
+        }
         _showRoutine = StartRoutine(ShowRecovery());
     }
 
     /// <summary>Shrinks the bubble away and stops the count-down.</summary>
     public void HideStaminaRecovery()
     {
+        _recoveryWanted = false;
         if (!staminaRecorveryContainer.IsEnabled)
             return;
         StopStaminaRecorvery();

@@ -40,6 +40,9 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
     public TweenSequence? staminaSequence;
     int currentStamina = -1, currentBp = -1, currentLuna = -1, currentQuartz = -1, currentExp = -1;
     Routine? _recoveryRoutine, _showRoutine;
+
+    // The count-down was asked for, or was out, while the header was hidden.
+    bool _recoveryWanted;
     int _staminaTextValue;
 
     /// <summary>The stamina number on show; setting it writes the number.</summary>
@@ -110,7 +113,20 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
             StatusSetUp();
     }
 
-    protected override void OnDisabled() => HideStaminaRecoveryAtOnce();
+    // Hidden with the bubble out, the header brings it out again when it shows: the display that asked for it is still on show.
+    protected override void OnDisabled()
+    {
+        _recoveryWanted |= staminaRecorveryContainer.IsEnabled;
+        HideStaminaRecoveryAtOnce();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!_recoveryWanted)
+            return;
+        _recoveryWanted = false;
+        ShowStaminaRecovery();
+    }
 
     /// <summary>
     /// The right anchor offset of the stamina bar: minus the empty part of the container, rounded half to even; a full stamina (or
