@@ -323,7 +323,7 @@ public sealed class ChildAnimalResourceData : ChildResourceData
             animator.Play(hash, _animalLayer);
             return;
         }
-        EngineLog.Warning($"Animal State not found! {state}");
+        EngineLog.Missing(MissingKind.Motion, state, $"Animal State not found! {state}");
         if (state != FallbackState && animator != null && _animalLayer >= 0 && animator.HasState(FallbackState, _animalLayer))
             PlayAnimalIdleLayer(FallbackState);
     }

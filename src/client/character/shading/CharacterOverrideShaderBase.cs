@@ -43,7 +43,7 @@ public abstract class CharacterOverrideShaderBase : Halden.ComponentExtend
             var name = shader.Name.Length >= 4 ? shader.Name.Insert(4, Tag) : shader.Name + Tag;
             _shaderMap[shader] = variant = Shader.Find(name);
             if (variant == null)
-                EngineLog.Warning($"There is no shader \"{name}\"; the material goes without one in this style.");
+                EngineLog.Missing(MissingKind.Asset, name, $"There is no shader \"{name}\"; the material goes without one in this style.");
         }
         return variant;
     }

@@ -468,7 +468,7 @@ public sealed class DressingModelController : ComponentExtend
                 if (success && clip != null)
                     entry.clip = clip;
                 else
-                    EngineLog.Warning(VOICE_FAILED + id);
+                    EngineLog.Missing(MissingKind.Voice, id, VOICE_FAILED + id);
             });
         }
         foreach (var entry in _voiceList.Values)

@@ -81,7 +81,7 @@ public sealed class QuestMemberResultModule : ComponentExtend
         characterTexture.LoadAsset(face, ok =>
         {
             if (!ok)
-                EngineLog.Warning($"The face \"{face}\" did not load.");
+                EngineLog.Missing(MissingKind.Picture, face, $"The face \"{face}\" did not load.");
         });
         cardThumbBase.IsEnabled = false;
         if (cardThumb == null)
