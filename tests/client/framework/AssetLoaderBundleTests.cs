@@ -31,4 +31,26 @@ public sealed class AssetLoaderBundleTests : DeliveryTest
         Assert.Null(answer);
         Assert.Equal(1, held.ReferenceCount);
     }
+
+    [Fact]
+    public void AnAssetThatABundleLacksIsWarnedOfByNameAndABundleThatFailsToArriveIsNoMiss()
+    {
+        Stub.AddBundle(2, "b", "beta");
+        Stub.Objects.TryRemove("b", out _);
+        SetUp();
+        var loader = new SceneObject("Loader").Add<AssetLoader>();
+        bool? loaded = null;
+        loader.Load("a", isSuccess => loaded = isSuccess);
+        Engine.StepUntil(() => loaded != null);
+
+        Assert.NotNull(loader.LoadFromAssetBundle<FileAsset>("a"));
+        Assert.Null(loader.LoadFromAssetBundle<FileAsset>("gamma"));
+        (bool, FileAsset?)? failed = null;
+        new SceneObject("Other").Add<AssetLoader>().LoadMainAsset<FileAsset>("b", (isSuccess, asset) => failed = (isSuccess, asset));
+        Engine.StepUntil(() => failed != null, 120);
+        Engine.TakeErrors();
+
+        Assert.Equal((false, null), failed);
+        Assert.Equal([new MissingName(MissingKind.Asset, "gamma")], Engine.Log.Select(entry => entry.Missing).OfType<MissingName>());
+    }
 }

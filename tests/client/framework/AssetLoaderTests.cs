@@ -28,6 +28,25 @@ public sealed class AssetLoaderTests : IDisposable
     }
 
     [Fact]
+    public void ANameKnownNowhereIsWarnedOfByNameWithTheKindAskedFor()
+    {
+        bool done = false;
+        loader.LoadMainAsset<SoundClip>("vo_chr_001", (_, _) => done = true);
+        engine.StepUntil(() => done);
+        Assert.DoesNotContain(engine.Log, entry => entry.Missing != null);
+
+        done = false;
+        loader.LoadMainAsset<MotionDefine>("mot_missing", (_, _) => done = true);
+        engine.StepUntil(() => done);
+        loader.Load("bundle_missing", null);
+
+        Assert.Equal(
+            [new MissingName(MissingKind.Motion, "mot_missing"), new MissingName(MissingKind.Bundle, "bundle_missing")],
+            engine.Log.Select(entry => entry.Missing).OfType<MissingName>());
+        Assert.All(engine.Log.Where(entry => entry.Missing != null), entry => Assert.Equal(LogKind.Warning, entry.Kind));
+    }
+
+    [Fact]
     public void OnlyTheLatestLoadCallsBack()
     {
         List<string> heard = [];
