@@ -1,9 +1,9 @@
+using System.Text.Json;
 using Lumivane.Content.Cast;
 using Lumivane.Content.Motions;
 using Lumivane.Content.Packing;
 using Lumivane.Engine.Animation;
 using Lumivane.Protocol;
-using System.Text.Json;
 
 namespace Lumivane.Content.Tests.Cast;
 

@@ -2,11 +2,11 @@ using System.Text.Json.Nodes;
 using Game.AttachEffect;
 using GameEnum;
 using Home.Tutorial;
+using Lumivane.Content.Stages;
+using Lumivane.Content.Tests.Sound;
 using Lumivane.Engine.Particles;
 using Lumivane.Protocol;
-using Lumivane.Content.Stages;
 using Zuna.Api;
-using Lumivane.Content.Tests.Sound;
 using Attribute = GameEnum.Attribute;
 using Battle = ZunaResourceDefine.Effect.Battle;
 
