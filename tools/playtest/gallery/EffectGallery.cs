@@ -120,9 +120,15 @@ sealed class EffectGallery : Component
         for (int i = 0; i < ids.Length && i < marks.Count; i++)
         {
             var (id, mark) = (ids[i], marks[i].Placement);
+            var effector = CachingAssetBundleEffector.Instance;
+            // A bare template in a bundle of its own (a big boss's break) plays by its id, as the battle plays it.
+            if (Game.BattleUtility.GetEffectAssetBundleName(id) == id)
+            {
+                effector.PrepareByEffectId(id, id, _ => effector.PlayEffectByEffectId(id, id, mark, _ => waiting--));
+                continue;
+            }
             // Prepared first, so that the definition's place on the fighter counts.
-            CachingAssetBundleEffector.Instance.PrepareByEffectDefineId(Set, id, _ =>
-                CachingAssetBundleEffector.Instance.PlayEffectByEffectDefineId(Set, id, mark, _ => waiting--));
+            effector.PrepareByEffectDefineId(Set, id, _ => effector.PlayEffectByEffectDefineId(Set, id, mark, _ => waiting--));
         }
         StartRoutine(CaptionWhenPlayed(() => waiting == 0, shotAfter, Steps[shown].Caption));
     }
