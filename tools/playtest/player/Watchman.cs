@@ -133,7 +133,7 @@ public sealed class Watchman : IDisposable
         if (entry.Kind == LogKind.Error)
             Report($"Error logged: {entry.Text}", Shorten(entry.StackTrace, 3));
         else if (entry.Missing is { } missing)
-            Report($"M{missing.ToString()[1..]}: {entry.Text}", Shorten(entry.StackTrace, 4));
+            Report($"Missing {missing.What} \"{missing.Name}\": {entry.Text}", Shorten(entry.StackTrace, 4));
         else if (entry.Kind == LogKind.Exception && !IsAllowed(entry.Text))
             stop ??= entry.Text + Shorten(entry.StackTrace, 12);
     }

@@ -8,9 +8,10 @@ public enum MissingKind { Asset, Bundle, Effect, Model, Motion, Music, Picture, 
 /// <summary>Something that the game asked for by name and did not find.</summary>
 public sealed record MissingName(MissingKind Kind, string Name)
 {
-    public override string ToString() => $"missing {KindWords} \"{Name}\"";
+    /// <summary>The kind in words: "sound", "sound group", "motion".</summary>
+    public string What => Kind == MissingKind.SoundGroup ? "sound group" : Kind.ToString().ToLowerInvariant();
 
-    string KindWords => Kind == MissingKind.SoundGroup ? "sound group" : Kind.ToString().ToLowerInvariant();
+    public override string ToString() => $"missing {What} \"{Name}\"";
 }
 
 /// <summary>One line of the log. An exception's text begins with the short name of its type, then its message.</summary>
