@@ -5,7 +5,6 @@ static class RoadVerb
 {
     const string Deck = "key:ui.header_title.quest_deck";
     const string ShortStamina = "key:home.quest.stamina_window.title";
-    const string ShortQuartz = "key:gacha_top.quartz_shortage.message";
     const string Story = "TouchScreen";
     const string Won = "key:home.quest_result.banner.clear";
     const string ContinueOffer = "key:game.message_yes";
@@ -138,21 +137,22 @@ static class RoadVerb
     // The refill with quartz; short of it, the first quartz of the store is bought on the way.
     static void Refill(Player player)
     {
+        const string Recover = "key:shop.recover_energy.title";
+        const string BuyQuartz = "key:shop.buy_quartz.title";
         player.Do("tap key:home.quest.stamina_window.quartz");
-        if (Await(player, "key:home.quest.stamina_window.quartz_title", ShortQuartz) == ShortQuartz)
+        if (Await(player, Recover, BuyQuartz) == BuyQuartz)
         {
-            player.Do("tap key:gacha_error.button.title");
-            player.Do("wait-for key:shop.buy_quartz.title within=10");
             player.Do("tap BuyQuartzCell#4/key:shop.buy_quartz.buy");
             player.Do("wait-for key:shop.buy_quartz_confirm.title within=10");
             player.Do("tap key:ui.popup.ok");
             player.Do("wait-for key:shop.buy_quartz_complete.title within=10");
             player.Do("tap key:ui.popup.close");
-            player.Do("wait-gone key:shop.buy_quartz.title within=10");
-            player.Do("wait-gone " + ShortQuartz + " within=10");
+            player.Do("wait-gone " + BuyQuartz + " within=10");
             player.Do("tap key:home.quest.stamina_window.quartz");
-            player.Do("wait-for key:home.quest.stamina_window.quartz_title within=10");
+            player.Do("wait-for " + Recover + " within=10");
         }
+        player.Do("tap RecoverWindow/key:ui.popup.ok");
+        player.Do("wait-for key:shop.recover_energy_complete.title within=10");
         player.Do("tap key:ui.popup.ok");
         player.Do("wait-gone " + ShortStamina + " within=10");
         player.Do("wait 1");
