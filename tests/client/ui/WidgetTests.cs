@@ -182,4 +182,31 @@ public sealed class WidgetTests : UiStage
         effect.IsEnabled = true;
         Assert.Same(cyber, picture.Shader);
     }
+
+    [Fact]
+    public void A_tap_sparks_on_the_finger_at_the_interface_s_size_though_the_effect_hangs_outside_it()
+    {
+        var atlas = SpriteAtlas.Default;
+        SpriteAtlas.Default = AtlasPacker.Pack([new(global::Theme.SpriteNames.Spark, new PixelMap(4, 4), new(16))]);
+        try
+        {
+            var taps = new SceneObject("Common").Add<TapEffectManager>();
+            Engine.Step();
+            Press(100, 50);
+            Engine.Step();
+            var sparks = taps.Owner.GetInChildren<Lumivane.Engine.Particles.ParticleEmitter>()!.Bounds;
+            float perUnit = Root.Placement.WorldScale.X;
+            var centre = (sparks.Center - Root.Placement.Position) / perUnit;
+            Assert.Equal(100, centre.X, 0);
+            Assert.Equal(50, centre.Y, 0);
+            // The flash is 44 units across, its bounds reach further by the diagonal; drawn at a world unit apiece it would cover the
+            // screen some five hundred times over.
+            Assert.InRange(sparks.Size.X / perUnit, 44, 200);
+            Release();
+        }
+        finally
+        {
+            SpriteAtlas.Default = atlas;
+        }
+    }
 }

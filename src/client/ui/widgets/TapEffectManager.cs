@@ -73,13 +73,12 @@ public sealed partial class TapEffectManager : ComponentExtend
         return effect;
     }
 
-    /// <summary>Puts an effect at a point of the interface, in front of it, at the interface's scale.</summary>
+    /// <summary>Puts an effect at a point of the interface, in front of it.</summary>
     void Place(ParticleEmitter effect, Vector2 position)
     {
         var root = _root!.Placement;
         float scale = root.WorldScale.X;
         SetLayer(effect.Owner, _root.Layer);
         effect.Placement.Position = new Vector3(position.X * scale, position.Y * scale, EFFECT_Z) + root.Position;
-        effect.Placement.LocalScale = new Vector3(scale);
     }
 }
