@@ -427,6 +427,44 @@ public sealed class CharacterBuildTests : IDisposable
         Assert.Null(controller.mergedModel.Owner.Get<CharacterOverrideShaderBase>());
     }
 
+    /// <summary>A prop set of two props, each under a node of its own: "a" on the hip and "b" on the chest.</summary>
+    static SceneObject PropSet(string name)
+    {
+        using var dormancy = Dormancy.Begin();
+        var root = new SceneObject(name) { Layer = CharacterModelController.CharacterLayer };
+        foreach (var prop in new[] { "a", "b" })
+        {
+            var node = new SceneObject($"{name}_{prop}", root.Placement) { Layer = CharacterModelController.CharacterLayer };
+            node.Attach(new MeshRenderer { Mesh = Meshes.Box(new Vector3(0.05f)), Material = new Material(Shader.Named("Main/Opaque")) });
+        }
+        return root;
+    }
+
+    [Fact]
+    public void PropsAndPartsAskedForByNameShowAsAskedAndTellOfTheNamesTheModelLacks()
+    {
+        const string set = "prop_tst_set";
+        BuiltIns.Add(set, new Template(set, PropSet(set)));
+        var controller = Build(0, out var result, [.. SampleKeeper.Parts, set]);
+        Assert.True(result);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step();
+        var props = (ChildPropResourceData)controller.GetChildResourceData(ChildResourceType.PROP)!;
+        bool Shown(string prop) => props.propRenderers[$"{set}_{prop}"].All(renderer => renderer.IsEnabled);
+
+        controller.RemoveOtherPropsInPropSet(set, [$"{set}_a", $"{set}_c"]);
+        Assert.True(Shown("a"));
+        Assert.False(Shown("b"));
+        controller.RemoveOtherPropsInPropSet("prop_tst_other", [$"{set}_b"]);
+        Assert.False(Shown("b"));
+        controller.DisableMotion(SampleKeeper.Hair);
+        controller.DisableMotion("chr_tst_hair_99");
+        controller.EnableMotion(SampleKeeper.Hair);
+
+        Assert.Equal([$"{set}_c", "prop_tst_other", "chr_tst_hair_99"], engine.Log.Where(entry => entry.Missing != null).Select(entry => entry.Missing!.Name));
+        Assert.All(engine.Log.Where(entry => entry.Missing != null), entry => Assert.Equal(MissingKind.Model, entry.Missing!.Kind));
+    }
+
     [Fact]
     public void EveryCharacterShaderAndItsStylesExist()
     {

@@ -433,9 +433,18 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
 
     public float GetAnimationNormalizedTime() => _rootData?.children.FirstOrDefault()?.GetNormalizedTime() ?? 0;
 
-    public void EnableAnimation(string name) => _rootData?.children.FirstOrDefault(part => part.name == name)?.EnablePlayer();
+    public void EnableAnimation(string name) => PartNamed(name)?.EnablePlayer();
 
-    public void DisableAnimation(string name) => _rootData?.children.FirstOrDefault(part => part.name == name)?.DisablePlayer();
+    public void DisableAnimation(string name) => PartNamed(name)?.DisablePlayer();
+
+    /// <summary>The first part of that asset name; a name that no part has is told of, as the caller meant one of its parts.</summary>
+    ChildResourceData? PartNamed(string name)
+    {
+        if (_rootData?.children.FirstOrDefault(part => part.name == name) is { } found)
+            return found;
+        EngineLog.Missing(MissingKind.Model, name, $"{Placement.Parent?.Owner.Name ?? Owner.Name} has no part \"{name}\" whose motions could be switched.");
+        return null;
+    }
 
     void ForParts(Action<ChildResourceData> action)
     {

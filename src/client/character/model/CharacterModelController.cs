@@ -391,8 +391,13 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
 
     public void RemoveOtherPropsInPropSet(string propSet, IReadOnlyCollection<string>? props)
     {
-        if (_mergedModel?.GetChildResources(ChildResourceType.PROP).FirstOrDefault(part => part.name == propSet) is not ChildPropResourceData prop)
+        if (_mergedModel == null)
             return;
+        if (_mergedModel.GetChildResources(ChildResourceType.PROP).FirstOrDefault(part => part.name == propSet) is not ChildPropResourceData prop)
+        {
+            EngineLog.Missing(MissingKind.Model, propSet, $"{Owner.Name} carries no prop set \"{propSet}\" to show its props of.");
+            return;
+        }
         prop.SetActiveRenderer(true);
         prop.DisableOthers(props);
     }

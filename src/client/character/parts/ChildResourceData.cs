@@ -359,6 +359,11 @@ public sealed class ChildPropResourceData : ChildResourceData
     {
         if (propNames == null)
             return;
+        foreach (var name in propNames)
+        {
+            if (!_propRenderers.ContainsKey(name))
+                EngineLog.Missing(MissingKind.Model, name, $"The prop set {this.name} has no prop \"{name}\" to keep in view.");
+        }
         foreach (var (node, list) in _propRenderers)
         {
             if (propNames.Contains(node))
