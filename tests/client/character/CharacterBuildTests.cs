@@ -1,6 +1,6 @@
+using CSwing;
 using Lumivane.Engine.Animation;
 using Lumivane.Engine.Particles;
-using CSwing;
 using Lumivane.Playtest.Gallery;
 
 namespace Lumivane.Client.Tests.Characters;
