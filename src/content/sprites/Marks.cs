@@ -96,8 +96,11 @@ static class Marks
         foreach (var team in Enum.GetValues<Team>())
             yield return Icons.Teams[(int)team].ToSprite(team.GetIconName());
 
-        foreach (var rarity in Enum.GetValues<AbilityRarity>())
-            yield return RarityGem(rarity).ToSprite(N.AbilityRarity(rarity), 32);
+        using (var type = SkiaSharp.SKTypeface.FromStream(Lumivane.Engine.Widgets.Font.Bold.OpenFile()))
+        {
+            foreach (var rarity in Enum.GetValues<AbilityRarity>())
+                yield return RarityBadge(rarity, type);
+        }
 
         (Parameter Parameter, Icon Icon)[] parameters =
         [
@@ -135,6 +138,16 @@ static class Marks
         c.Fill(Circle(15, 15, 14.5f), Palette.Ink);
         c.Fill(Circle(15, 15, 12.5f), Enamel.Gold.Over(Around(15, 15, 26, 26)));
         c.Stroke(Circle(15, 15, 13.5f), ring, 1.8f);
+    }, bleed: 4);
+
+    /// <summary>
+    /// An ability's rarity as a badge twice as wide as it is high: its cut gem, and its letters beside it in white on an ink outline,
+    /// so that N and HN, R and HR read apart where the gem alone tells only the metal.
+    /// </summary>
+    static SpriteArt RarityBadge(AbilityRarity rarity, SkiaSharp.SKTypeface type) => SpritePainter.Whole(N.AbilityRarity(rarity), 64, 32, (c, r) =>
+    {
+        RarityGem(rarity).Draw(c, r.Left + 14, r.MidY, 30);
+        RoomIcons.Write(c, rarity.ToString(), r.Left + 45.5f, r.MidY, 36, type, 22);
     }, bleed: 4);
 
     /// <summary>An ability's rarity as a cut gem: bronze, silver, gold and the prism; the higher step of a metal has a spark.</summary>

@@ -105,12 +105,12 @@ static class RoomIcons
         }, bleed: 4);
 
     // White in an ink outline, centred on its middle line, as the interface letters words over a picture.
-    static void Write(SKCanvas c, string word, float x, float y, float room, SKTypeface type)
+    internal static void Write(SKCanvas c, string word, float x, float y, float room, SKTypeface type, float size = WordSize)
     {
-        using var font = new SKFont(type, WordSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(type, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         float width = font.MeasureText(word);
         if (width > room)
-            font.Size = WordSize * room / width;
+            font.Size = size * room / width;
         font.GetFontMetrics(out var metrics);
         float baseline = y - (metrics.Ascent + metrics.Descent) / 2;
         using var edge = new SKPaint

@@ -28,12 +28,7 @@ public sealed partial class CardEnhanceDisplay
         if (rare)
         {
             var warning = CardEnhanceRareWindow.Create(Owner, selectCards, skillController.isSkillUp);
-            var ok = ZunaWindowButton.CreateWindowButton(warning.baseSprite.Owner);
-            ok.playSEType = ZunaButtonBase.ButtonSEType.OK;
-            ok.SetButtonColor(ZunaWindowButton.ButtonColor.ORANGE);
-            ok.Setup(warning.baseSprite.Placement, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, Localize.Get("ui.popup.ok"), () => Confirm(warning));
-            warning.AddWindowButton(ok);
-            warning.SetOKButton(ok);
+            AddRareOKButton(warning, () => Confirm(warning));
             window = warning;
         }
         else
@@ -54,6 +49,21 @@ public sealed partial class CardEnhanceDisplay
             StartRoutine(_OnEnhanceByCard(materials));
             shown.Close();
         }
+    }
+
+    /// <summary>
+    /// The rarity warning's OK: a standard orange button on the window's base at its right, handed to the window, which keeps it off
+    /// until the warning is ticked.
+    /// </summary>
+    public static ZunaWindowButton AddRareOKButton(CardEnhanceRareWindow warning, Action onClick)
+    {
+        var ok = ZunaWindowButton.CreateWindowButton(warning.baseSprite.Owner);
+        ok.playSEType = ZunaButtonBase.ButtonSEType.OK;
+        ok.SetButtonColor(ZunaWindowButton.ButtonColor.ORANGE);
+        ok.Setup(warning.baseSprite.Placement, ZunaWindowButton.ButtonSide.DOUBLE_RIGHT, Localize.Get("ui.popup.ok"), onClick);
+        warning.AddWindowButton(ok);
+        warning.SetOKButton(ok);
+        return ok;
     }
 
     void OnEnhanceByItem()

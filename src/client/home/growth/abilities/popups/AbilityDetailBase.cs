@@ -19,7 +19,6 @@ public class AbilityDetailBase : ComponentExtend
     [Filled] public SceneObject _icon = null!;
     [Filled] public Label _abilityNameLabel = null!;
     [Filled] public Sprite _raritySprite = null!;
-    [Filled] public Label _rarityLabel = null!;
     [Filled] public Sprite[] _subAbilityBaseSprite = [];
     [Filled] public Label[] _subAbilityNameLabel = [];
     [Filled] public Label[] _subAbilityValueLabel = [];
@@ -161,9 +160,7 @@ public class AbilityDetailBase : ComponentExtend
     {
         _icon.Active = true;
         _raritySprite.Owner.Active = true;
-        // The rarity's gem, its letters beside it.
         _raritySprite.SpriteName = info.rarity.GetRarityIconName() ?? "";
-        _rarityLabel.Text = info.rarity.ToString();
         _abilityNameLabel.Text = info.name;
     }
 
@@ -186,9 +183,8 @@ public class AbilityDetailBase : ComponentExtend
         const float Left = -Width / 2f + 164;
         c._abilityNameLabel = Text(TextStyle.Section, "", 150, name: "Name").Pivoted(Pivot.Left).At(Left, top - 34);
         c._abilityNameLabel.Fit = TextFit.Shrink;
-        c._raritySprite = Image(AbilityRarity.N.GetRarityIconName()!, 30, 30, "Rarity").At(Width / 2f - 84, top - 74);
-        c._rarityLabel = Text(TextStyle.Label.WithColor(Palette.Navy), "", 50, name: "RarityLabel").Pivoted(Pivot.Left).At(20, 0);
-        c._raritySprite.Holding(c._rarityLabel);
+        // The rarity's badge, its gem where the row's right end begins and its letters after it.
+        c._raritySprite = Image(AbilityRarity.N.GetRarityIconName()!, 76, 38, "Rarity").At(Width / 2f - 63, top - 74);
         c._currentLevelLabel = Text(TextStyle.Heading, "", 90, name: "Level").Pivoted(Pivot.Left).At(Left, top - 74);
         var arrow = Icon("next", IconSize.S).At(Left + 112, top - 74);
         c._arrowObject = arrow.Owner;
