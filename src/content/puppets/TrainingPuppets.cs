@@ -52,7 +52,7 @@ static class TrainingPuppets
             [
                 new MotionClip("animation",
                 [
-                    PuppetKeys.Move("band", KeyBlend.Smooth, (0, -700, 0), (0.3f, 20, 0), (0.4f, 0, 0), (1.6f, 0, 0), (1.9f, 760, 0)),
+                    PuppetKeys.Move("band", KeyBlend.Eased, (0, -700, 0), (0.3f, 20, 0), (0.4f, 0, 0), (1.6f, 0, 0), (1.9f, 760, 0)),
                     PuppetKeys.Stretch("band", KeyBlend.Smooth, (0, 1.3f, 0.7f), (0.3f, 0.95f, 1.05f), (0.45f, 1, 1)),
                     Appear("band", 0, 0.1f), Appear("word", 0.05f, 0.15f),
                     Flash("glow", 0.3f, 0.4f, 0.6f, 1.2f, 0.8f),

@@ -161,6 +161,23 @@ public sealed class PuppetBookTests
         }
     }
 
+    /// <summary>
+    /// The start of a practice lays its banner across the middle of the screen (640 wide) and holds it there before it leaves: while
+    /// it holds, the band stands whole and still, rather than drifting towards its way out with its first letter off the screen.
+    /// </summary>
+    [Fact]
+    public void The_start_banner_holds_whole_and_still_on_the_screen()
+    {
+        var rig = Designs.Single(design => design.Name == "training_start").Rig;
+        var band = rig.Slots.Single(slot => slot.Name == "band");
+        var move = Assert.Single(rig.Animations).Tracks.Single(track => track.Path == "band" && track.Property == Keyed.Position);
+        foreach (var time in Enumerable.Range(0, 121).Select(step => 0.4f + step * 0.01f))
+        {
+            float x = move.Sample(time).X;
+            Assert.True(Math.Abs(x) < 1 && Math.Abs(x) + band.Picture!.Size.X / 2 <= 320, $"at {time:0.00} s the band stands at {x:0}");
+        }
+    }
+
     [Fact]
     public void The_built_templates_load_by_their_paths_as_rigs_with_their_animations_pictures_and_anchors()
     {
