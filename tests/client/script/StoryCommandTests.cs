@@ -235,6 +235,19 @@ public sealed class StoryCommandTests : IDisposable
         Assert.Equal(skips ? 2 : 0.1f, data.Entry!.Time, 1);
     }
 
+    // A skeleton with no animations leaves no record behind, whether its play task starts at once or after a delay.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void ASkeletonWithoutAnimationsIsTakenAwayWhenItsTurnComes(float delay)
+    {
+        Story.LoadScript("");
+        Story.Spine.PlayAnimation("still", new PuppetRig(), ImageManager.TargetLayer.Foreground, delay, loop: false, delete: false);
+        engine.Advance(1);
+
+        Assert.Null(Story.Spine.GetAnimation("still"));
+    }
+
     [Fact]
     public void AFadeOutCoversTheMainLayerOverASecondAndHoldsTheScript()
     {

@@ -37,8 +37,10 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
     {
         StopAnimation(id);
         var data = new SpineAnimationData(id);
-        data.Coroutine = StartRoutine(Play(data, rig, layer, delay, loop, delete));
+        // Listed before its task starts: with no delay the task runs its first steps at once, and a skeleton with no animations
+        // takes its record away there, which it could not do to a record not yet listed.
         animationList.Add(data);
+        data.Coroutine = StartRoutine(Play(data, rig, layer, delay, loop, delete));
         return data;
     }
 
