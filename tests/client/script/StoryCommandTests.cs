@@ -414,6 +414,7 @@ public sealed class StoryCommandTests : IDisposable
             Assert.Single(screen.GetAll<RendererMediaPlayerController>());
             Assert.NotSame(film, screen.Get<RendererMediaPlayerController>());
             Assert.Null(Load("Nowhere", path));
+            Assert.Contains(new MissingName(MissingKind.Asset, "Nowhere"), engine.Log.Select(entry => entry.Missing));
             Assert.Null(Load("Screen", Path.Combine(folder, "missing.movie")));
             Assert.Equal(["Load Error."], engine.TakeErrors());
         }

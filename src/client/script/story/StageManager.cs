@@ -206,6 +206,10 @@ public sealed class StageManager : AbstractManager<StoryEngine>
             .FirstOrDefault(renderer => string.Equals(renderer.Owner.Name, targetName, StringComparison.Ordinal));
         if (stage is null || target == null)
         {
+            // A stage that is there without the surface that the script names is a miss of its scenery; a stage id that nothing
+            // loaded is the script's own, as every other stage command takes it.
+            if (stage is not null)
+                EngineLog.Missing(MissingKind.Asset, targetName, $"The stage '{id}' has no surface '{targetName}' to play its movie on.");
             onLoadEnd?.Invoke(null);
             yield break;
         }
