@@ -78,6 +78,7 @@ public sealed class StoryEngineTests : IDisposable
 
         Assert.Equal(["a start", "b start", "a done", "b done"], Lines);
         Assert.Equal(2.5f, timeline.Duration, 3);
+        Assert.Equal([new MissingName(MissingKind.TimelineId, "nobody")], engine.Log.Select(entry => entry.Missing).OfType<MissingName>());
     }
 
     [Fact]

@@ -57,11 +57,14 @@ public sealed class TimelineManager : AbstractManager<StoryEngine>
 
         public TimelineTarget? GetTarget(string id) => _manager.GetTarget(id);
 
-        /// <summary>Adds a keyframe whose id is registered, preparing its command; any other is dropped.</summary>
+        /// <summary>Adds a keyframe whose id is registered, preparing its command; any other is dropped, and told as a miss.</summary>
         public void Add(Keyframe keyframe)
         {
             if (_manager.GetTarget(keyframe.Id) is not { } target)
+            {
+                EngineLog.Missing(MissingKind.TimelineId, keyframe.Id, $"No command of the story has the timeline id '{keyframe.Id}'; the timeline goes without it.");
                 return;
+            }
             target.Command.Initialize();
             _keyframes.Add(keyframe);
         }

@@ -3,13 +3,18 @@ namespace Lumivane.Engine;
 public enum LogKind { Info, Warning, Error, Exception }
 
 /// <summary>What the game asks for by name.</summary>
-public enum MissingKind { Asset, Bundle, Effect, Model, Motion, Music, Picture, Sound, SoundGroup, Template, Voice }
+public enum MissingKind { Asset, Bundle, Effect, Model, Motion, Music, Picture, Sound, SoundGroup, Template, Voice, TimelineId }
 
 /// <summary>Something that the game asked for by name and did not find.</summary>
 public sealed record MissingName(MissingKind Kind, string Name)
 {
     /// <summary>The kind in words: "sound", "sound group", "motion".</summary>
-    public string What => Kind == MissingKind.SoundGroup ? "sound group" : Kind.ToString().ToLowerInvariant();
+    public string What => Kind switch
+    {
+        MissingKind.SoundGroup => "sound group",
+        MissingKind.TimelineId => "timeline id",
+        _ => Kind.ToString().ToLowerInvariant(),
+    };
 
     public override string ToString() => $"missing {What} \"{Name}\"";
 }
