@@ -140,7 +140,7 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
     /// Dresses a script's character in what the player chose for her, when the player has her: body and face always, the hair only
     /// where the script shows her usual hair, accessories where the script gives none of that kind.
     /// </summary>
-    static void _OverwriteActorModelData(ActorManager.ActorModelData modelData)
+    internal static void _OverwriteActorModelData(ActorManager.ActorModelData modelData)
     {
         if (string.IsNullOrEmpty(modelData.Face))
             return;
