@@ -12,9 +12,6 @@ public sealed class LoginResponseDto : KaleoAPIDto
 public sealed class BattleCheckInterruptedResponseDto : KaleoAPIDto
 {
     public bool is_valid;
-
-    /// <summary>Whether the battle that the server holds open was started on this device, whose files of it are gone.</summary>
-    public bool own_device;
 }
 
 /// <summary>Acknowledges that the open battle was dropped.</summary>

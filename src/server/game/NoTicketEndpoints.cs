@@ -26,7 +26,6 @@ sealed class NoTicketEndpoints(Services services)
         return new Valid
         {
             is_valid = battle == null || unkept || battle.Matches(arena, quest, colosseum),
-            own_device = battle?.IsStartedOn(user!.DeviceId) == true,
         };
     });
 
@@ -110,9 +109,6 @@ sealed class NoTicketEndpoints(Services services)
     sealed class Valid
     {
         public bool is_valid;
-
-        /// <summary>Whether the open battle was started on the device that asks, so that the client does not call it another's.</summary>
-        public bool own_device;
     }
 
     sealed class Success

@@ -62,12 +62,8 @@ public sealed class SessionTests
         var device = await PlatformClient.NewPlayer(host);
         var game = new GameClient(host.Http, host.Host.Connection);
         const string NoBattle = """{"token":"TOKEN","arena_token":null,"quest_token":null,"colosseum_token":null}""";
-        async Task<(bool Valid, bool Own)> Check()
-        {
-            var answer = (await game.Post(WirePaths.CheckInterruptedData, NoBattle.Replace("TOKEN", device.Token))).Answer!;
-            return (answer["is_valid"]!.GetValue<bool>(), answer["own_device"]!.GetValue<bool>());
-        }
-        async Task<bool> Valid() => (await Check()).Valid;
+        async Task<bool> Valid() =>
+            (await game.Post(WirePaths.CheckInterruptedData, NoBattle.Replace("TOKEN", device.Token))).Answer!["is_valid"]!.GetValue<bool>();
         Task MoveTo(string held) =>
             host.Host.Services.Store.InTransaction(work => work.Execute("UPDATE platform_user SET device_id = $d", ("$d", held)));
 
@@ -86,11 +82,11 @@ public sealed class SessionTests
         Assert.True(await Valid());
         // Held by another device now, the account's open battle is that device's to be asked about.
         await MoveTo("another");
-        Assert.Equal((false, false), await Check());
+        Assert.False(await Valid());
         await MoveTo(own);
         Assert.True(await Valid());
-        // Once a battle scene has taken the start up, a device without its files would lose it; asked, it is told the battle is its own.
+        // Once a battle scene has taken the start up, a device without its files would lose it, and is asked about it.
         await game.Batch(("apicachekeyRemove", null, 0));
-        Assert.Equal((false, true), await Check());
+        Assert.False(await Valid());
     }
 }

@@ -33,9 +33,6 @@ public sealed partial class TitleManager : ComponentExtend
     bool _isTapStart;
     Routine? _brixUpdateRoutine;
 
-    /// <summary>Whether the battle that the server holds open, as the last check told, was started on this device.</summary>
-    bool interruptedHere;
-
     /// <summary>Whether the player may tap to start now.</summary>
     public bool IsWaitingForTap => _backHitArea.IsEnabled && !_isTapStart;
 
@@ -225,7 +222,7 @@ public sealed partial class TitleManager : ComponentExtend
         else if (interrupt == BattleInterruptState.OTHER)
         {
             bool login = false;
-            yield return StartRoutine(ConfirmLoginByBattleInterrupted(answer => login = answer, interruptedHere));
+            yield return StartRoutine(ConfirmLoginByBattleInterrupted(answer => login = answer));
             if (!login)
             {
                 ZunaErrorUtility.ReturnToTitleScene(null);
@@ -280,7 +277,6 @@ public sealed partial class TitleManager : ComponentExtend
         var check = new BattleCheckInterruptedConnection(fixedData?.arenaToken, fixedData?.questToken, fixedData?.colosseumToken);
         check.DoExecute();
         yield return check;
-        interruptedHere = check.Response is { own_device: true };
         onComplete(check.Response is not { } response || response.is_valid ? BattleInterruptState.VALID
             : hasResume ? BattleInterruptState.EXPIRED : BattleInterruptState.OTHER);
     }
@@ -299,16 +295,13 @@ public sealed partial class TitleManager : ComponentExtend
         yield return removal;
     }
 
-    /// <summary>
-    /// Asks whether to log in and lose the open battle. One that was started on this device, whose files of it are gone, is called
-    /// this device's: the words of another device's battle would be untrue.
-    /// </summary>
-    IEnumerator ConfirmLoginByBattleInterrupted(Action<bool> onComplete, bool startedHere = false)
+    /// <summary>Asks whether to log in anyway, which drops the battle that the server holds open; no answer counts as no.</summary>
+    IEnumerator ConfirmLoginByBattleInterrupted(Action<bool> onComplete)
     {
         bool answer = false;
         var window = ZunaCommonWindowBase.CreateCommonWindow(ScreenManager.GetUIRootObject()!);
         window.SetTitle<ZunaCommonWindowBase>(Localize.Get("user.battleInterrupted.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get(startedHere ? "user.battleInterrupted.own_message" : "user.battleInterrupted.message"))
+            .SetMessage<ZunaCommonWindowBase>(Localize.Get("user.battleInterrupted.message"))
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_YES, () => { answer = true; window.Close(); })
             .AddButton<ZunaCommonWindowBase>(ZunaCommonWindowBase.ButtonType.DOUBLE_NO, window.Close)
             .Open();
