@@ -1,6 +1,6 @@
+using GameEnum;
 using Halden;
 using Network;
-using GameEnum;
 
 namespace Loading;
 
