@@ -13,6 +13,8 @@ public sealed class StoryCommandTests : IDisposable
 
     StoryEngine Story => stage.Story;
 
+    IEnumerable<MissingName> Missed => engine.Log.Select(entry => entry.Missing).OfType<MissingName>();
+
     static readonly string[] Catalogue =
     [
         "actor actor", "actor actorancientshader", "actor actoranimal", "actor actorcolor", "actor actordarkshader", "actor actoremotion",
@@ -295,6 +297,43 @@ public sealed class StoryCommandTests : IDisposable
         Assert.True(cover.Transition.Coefficient.Z < 0, $"the threshold {cover.Transition.Coefficient.Z} still covers the darkest greys");
     }
 
+    // Music whose group holds no clip, and an asset of another kind than the command asks for, play nothing and are told.
+    [Theory]
+    [InlineData("[bgmplay src=hush]", MissingKind.Music, "hush")]
+    [InlineData("[bg src=theme]", MissingKind.Asset, "theme")]
+    [InlineData("[seplay src=theme]", MissingKind.Asset, "theme")]
+    public void WhatACommandCannotPlayFromItsAssetIsTold(string script, MissingKind kind, string name)
+    {
+        stage.Play(script, story =>
+        {
+            story.Resource.Provide("hush", new Halden.AudioGroupDefine { Name = "hush" });
+            story.Resource.Provide("theme", StoryStage.Music("theme", 2, 0, 2));
+        });
+        Assert.Equal(1, stage.Ends);
+        Assert.Empty(Story.Sound.GetCurrentBGMList());
+        Assert.Empty(Story.Owner.GetAllInChildren<AudioPlayer>().Where(player => player.IsPlaying));
+        Assert.Null(Story.Image.BackgroundTexture);
+        Assert.Equal([new MissingName(kind, name)], Missed);
+    }
+
+    [Fact]
+    public void HidingAStagePartThatIsNotThereChangesNothingElseAndIsTold()
+    {
+        engine.Await(Story.Stage.LoadStage("hall", "no_such_stage", true));
+        engine.TakeErrors();
+        var hall = Story.Stage.GetStage("hall")!.Owner;
+        var lamp = new SceneObject("Lamp", hall.Placement).Add<MeshRenderer>();
+        var wall = new SceneObject("Wall", hall.Placement).Add<MeshRenderer>();
+        _ = new SceneObject("Shelf", hall.Placement);
+        var before = Missed.Count();
+
+        stage.Play("[stagehide id=hall targets=Lamp targets=Nowhere targets=Shelf]");
+        Assert.False(lamp.IsEnabled);
+        Assert.True(wall.IsEnabled);
+        // An object without a renderer is there: only the name that no object has is told.
+        Assert.Equal([new MissingName(MissingKind.Asset, "Nowhere")], Missed.Skip(before));
+    }
+
     [Fact]
     public void MusicStartsAtFullVolumeWhenSkippedAndOneIdKeepsOneChannel()
     {
@@ -325,7 +364,7 @@ public sealed class StoryCommandTests : IDisposable
             [timeline keyframes=late:1 keyframes=early:0 keyframes=nobody:0 keyframes=gone:0]
             [fadeout layer=background time=0 wait=false]
             """, story => story.Resource.Provide("unregistered", StoryStage.Clip("unused", 0.1f)));
-        engine.TakeErrors();
+        Assert.Contains("[TimelineCommand] No command has the timelineId 'nobody'; its keyframe is left out", engine.TakeErrors());
         Story.Resource.ResourceList.Clear();
 
         engine.Advance(0.6);

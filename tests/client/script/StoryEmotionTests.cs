@@ -68,6 +68,15 @@ public sealed class StoryEmotionTests : IDisposable
     }
 
     [Fact]
+    public void ASignAtABoneThatTheModelLacksIsLeftOutAndTold()
+    {
+        Play("[actoremotion id=k emotion=sign bone=LeftThumbProximal]");
+        Assert.Null(Story.Actor.GetActor("k")!.Controller.GetHumanBoneTransform(HumanBone.LeftThumbProximal));
+        Assert.Empty(Story.Effect.EffectList);
+        Assert.Contains(engine.Log, entry => entry.Missing == new MissingName(MissingKind.Asset, "LeftThumbProximal"));
+    }
+
+    [Fact]
     public void ASignForAKeeperWhoIsNotThereOrThatIsNotLoadedIsLeftOut()
     {
         Play("[actoremotion id=nobody emotion=sign]\n[actoremotion id=k emotion=missing]");

@@ -154,9 +154,14 @@ public sealed class ActorEmotionCommand : AbstractEffectStartCommand
     public override void Execute()
     {
         if (Engine!.IsSkip || Engine.Actor.GetActor(id.GetValue("")) is not { } actor
-            || Engine.Resource.GetAsset<Template>(_emotionId) is not { } template
-            || actor.Controller.GetHumanBoneTransform(bone.GetValue(HumanBone.Head)) is not { } boneTransform)
+            || Engine.Resource.GetAsset<Template>(_emotionId) is not { } template)
         {
+            return;
+        }
+        var boneName = bone.GetValue(HumanBone.Head);
+        if (actor.Controller.GetHumanBoneTransform(boneName) is not { } boneTransform)
+        {
+            EngineLog.Missing(MissingKind.Asset, boneName.ToString(), $"The model of actor {actor.Id} has no bone {boneName} to play {_emotionId} at.");
             return;
         }
         var (offset, rotation) = (Offset, Rotation);

@@ -89,6 +89,9 @@ public sealed class BGMPlayCommand : AbstractTimelineTargetCommand
     {
         var group = Engine!.Resource.GetAsset<Halden.AudioGroupDefine>(_bgmId);
         _define = group?.main;
+        // A group that loaded with no clip in its main entry would play nothing, unheard of.
+        if (group is not null && _define?.clip is null)
+            EngineLog.Missing(MissingKind.Music, _bgmId, $"The music group {_bgmId} has no clip to play.");
         if (_define is null)
             return;
         _id = id.GetValue(_bgmId);

@@ -56,6 +56,9 @@ public abstract class StageRendererCommand : AbstractCommand<StoryEngine>
             if (names.Count == 0 || names.Contains(renderer.Owner.Name, StringComparer.Ordinal))
                 renderer.IsEnabled = IsShown;
         }
+        // A name that no object of the stage has changes nothing, and is told: the script names a part its stage lacks.
+        foreach (var name in names.Distinct(StringComparer.Ordinal).Where(name => !stage.Owner.Subtree().Any(part => part.Name == name)))
+            EngineLog.Missing(MissingKind.Asset, name, $"The stage {stage.Owner.Name} has no object \"{name}\" to {(IsShown ? "show" : "hide")}.");
     }
 }
 

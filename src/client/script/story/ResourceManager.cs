@@ -75,7 +75,12 @@ public sealed class ResourceManager : AbstractManager<StoryEngine>
             return null;
         }
         if (entry.Asset is not null)
-            return entry.Asset as T;
+        {
+            if (entry.Asset is T asset)
+                return asset;
+            EngineLog.Missing(MissingKind.Asset, id, $"The asset '{id}' is a {entry.Asset.GetType().Name}, not a {typeof(T).Name}.");
+            return null;
+        }
         if (!entry.IsLoaded || entry.Loader is null)
         {
             EngineLog.Error($"AssetBundle name '{entry.AssetBundleName}' is not loaded");
