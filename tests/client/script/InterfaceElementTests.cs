@@ -89,6 +89,26 @@ public sealed class InterfaceElementTests : IDisposable
     }
 
     [Fact]
+    public void AOneShotTouchRegisteredDuringATouchRunsOnTheNextOne()
+    {
+        var button = new SceneObject("Touch").Add<UITouchButton>();
+        var calls = new List<string>();
+        button.TouchStartOnce(() =>
+        {
+            calls.Add("first");
+            button.TouchStartOnce(() => calls.Add("second"));
+        });
+
+        button.DispatchEvent(TouchButton.TouchEventType.Start);
+        Assert.Equal(["first"], calls);
+        Assert.Equal(1, button.TouchEventCount);
+        button.DispatchEvent(TouchButton.TouchEventType.Start);
+        button.DispatchEvent(TouchButton.TouchEventType.Start);
+        Assert.Equal(["first", "second"], calls);
+        Assert.Equal(0, button.TouchEventCount);
+    }
+
+    [Fact]
     public void WaitingForATouchEndsAtTheNextStepAfterIt()
     {
         var button = new SceneObject("Touch").Add<UITouchButton>();

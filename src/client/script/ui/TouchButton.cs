@@ -73,8 +73,10 @@ public class TouchButton : Component, IPressable
     /// <summary>Acts as a real touch of that type.</summary>
     public void DispatchEvent(TouchEventType type)
     {
+        // Only the one-shot entries that this touch reached are used up: one that a listener registers during it waits for the next.
+        var reached = _touchEntries.Where(entry => entry.Type == type && entry.IsOnce).ToList();
         GetTouchEvent(type).Invoke();
-        RemoveOnceEntries(type);
+        RemoveOnceEntries(reached);
     }
 
     /// <summary>A task on this button that ends at its first step after the next touch-down, then calls the callback.</summary>
@@ -92,14 +94,14 @@ public class TouchButton : Component, IPressable
         return entry;
     }
 
-    void RemoveOnceEntries(TouchEventType type)
+    void RemoveOnceEntries(List<TouchEntry> reached)
     {
         for (var index = _touchEntries.Count - 1; index >= 0; index--)
         {
             var entry = _touchEntries[index];
-            if (entry.Type != type || !entry.IsOnce)
+            if (!reached.Contains(entry))
                 continue;
-            GetTouchEvent(type).RemoveListener(entry.Callback);
+            GetTouchEvent(entry.Type).RemoveListener(entry.Callback);
             _touchEntries.RemoveAt(index);
         }
     }
