@@ -311,7 +311,7 @@ public sealed class StoryCommandTests : IDisposable
         });
         Assert.Equal(1, stage.Ends);
         Assert.Empty(Story.Sound.GetCurrentBGMList());
-        Assert.Empty(Story.Owner.GetAllInChildren<AudioPlayer>().Where(player => player.IsPlaying));
+        Assert.DoesNotContain(Story.Owner.GetAllInChildren<AudioPlayer>(), player => player.IsPlaying);
         Assert.Null(Story.Image.BackgroundTexture);
         Assert.Equal([new MissingName(kind, name)], Missed);
     }
