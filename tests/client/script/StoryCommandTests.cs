@@ -377,6 +377,16 @@ public sealed class StoryCommandTests : IDisposable
         Assert.Equal(1, Story.UI.BackgroundCover.Transition.Ratio);
     }
 
+    [Fact]
+    public void AKeyframeWithoutItsTimeIsLeftOutOfTheTimeline()
+    {
+        stage.Play("[fadeout timelineId=late time=0.2]\n[timeline keyframes=late]");
+        engine.Advance(0.5);
+        Assert.Equal(1, stage.Ends);
+        Assert.Equal(0, Story.UI.MainCover!.Transition.Ratio);
+        Assert.Equal(["Keyframe 'late' has no \":\" and time; it is left out"], engine.TakeErrors());
+    }
+
     [Theory]
     [InlineData(false, false, "after")]
     [InlineData(true, true, "")]

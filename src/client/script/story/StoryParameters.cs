@@ -37,5 +37,22 @@ public sealed class KeyframeListParameter : ListParameter<Keyframe>
         return new Keyframe(parts[0], time);
     }
 
+    /// <summary>The keyframes in the order of the script; a value without its ":" and time is logged and left out.</summary>
+    public override List<Keyframe> GetValue(List<Keyframe> defaultValue)
+    {
+        if (DataList.Count == 0)
+            return defaultValue;
+        var keyframes = new List<Keyframe>(DataList.Count);
+        foreach (var data in DataList)
+        {
+            var text = ReadString(data);
+            if (text.Contains(Separator, StringComparison.Ordinal))
+                keyframes.Add(Parse(text));
+            else
+                EngineLog.Error($"Keyframe '{text}' has no \"{Separator}\" and time; it is left out");
+        }
+        return keyframes;
+    }
+
     protected override Keyframe Read(ParameterData data) => Parse(ReadString(data));
 }
