@@ -16,12 +16,7 @@ public sealed class TimelineCommand : AbstractCommand<StoryEngine>
             story.UI.ShowHeader();
         var controller = Controller = story.Timeline.GetController();
         foreach (var keyframe in keyframes.GetValue().OrderBy(keyframe => keyframe.Time))
-        {
-            // A keyframe whose id no command carries is left out of the timeline, and told.
-            if (controller.GetTarget(keyframe.Id) is null)
-                EngineLog.Error($"[TimelineCommand] No command has the timelineId '{keyframe.Id}'; its keyframe is left out");
             controller.Add(keyframe);
-        }
         ExecutionRoutine = Play(story, controller);
     }
 
