@@ -39,9 +39,13 @@ sealed class DeliveryStub : IDisposable
     public void ClearLines() => lines.Clear();
 
     /// <summary>Adds a bundle of one text file, with the digest of its true bytes.</summary>
-    public Data AddBundle(int id, string name, string text, params int[] dependencies)
+    public Data AddBundle(int id, string name, string text, params int[] dependencies) =>
+        AddBundle(id, name, new BundleWriter(name).Add(name, new FileAsset(text)), dependencies);
+
+    /// <summary>Adds a bundle of whatever the writer holds.</summary>
+    public Data AddBundle(int id, string name, BundleWriter bundle, params int[] dependencies)
     {
-        var bytes = new BundleWriter(name).Add(name, new FileAsset(text)).ToBytes();
+        var bytes = bundle.ToBytes();
         Objects[name] = bytes;
         var record = new Data { id = id, name = name, objectName = name, size = bytes.Length, md5 = Convert.ToHexStringLower(MD5.HashData(bytes)) };
         record.dependencie.AddRange(dependencies);

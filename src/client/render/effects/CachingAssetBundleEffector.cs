@@ -161,7 +161,17 @@ public sealed class CachingAssetBundleEffector : ComponentExtendSingleton<Cachin
 
     static bool PreparePrefab(string effectId, Template? template) => template != null && CachingEffector.Instance.Prepare(effectId, template, 1);
 
-    static bool PrepareDefine(string defineId, EffectDefine? define) =>
-        define != null && define.prefab != null && CachingEffector.Instance.Prepare(defineId, define.prefab, 1,
+    static bool PrepareDefine(string defineId, EffectDefine? define)
+    {
+        if (define == null)
+            return false;
+        if (define.prefab == null)
+        {
+            // The definition was found, but what it shows was not: nothing would ever play under this id.
+            EngineLog.Missing(MissingKind.Effect, defineId, $"The effect definition \"{defineId}\" names no template.");
+            return false;
+        }
+        return CachingEffector.Instance.Prepare(defineId, define.prefab, 1,
             CachingEffectorHelper.CreateEffectPreInitializeArgsFrom(define), CachingEffectorHelper.CreateEffectPostInitializeArgsFrom(define));
+    }
 }

@@ -248,8 +248,14 @@ public sealed partial class FXMotion : ComponentExtend
         StopSound();
     }
 
-    /// <summary>The built-in effect template of that name, or none.</summary>
-    public static Template? GetEffectResource(string fxName) => BuiltIns.Load<Template>("Prefab/" + fxName);
+    /// <summary>The built-in effect template of that name, or none, which is told of as a missing effect.</summary>
+    public static Template? GetEffectResource(string fxName)
+    {
+        var template = BuiltIns.Load<Template>("Prefab/" + fxName);
+        if (template == null)
+            EngineLog.Missing(MissingKind.Effect, fxName, $"There is no built-in effect \"Prefab/{fxName}\".");
+        return template;
+    }
 
     void MapBones()
     {

@@ -103,11 +103,13 @@ public sealed class FXMotionTests : IDisposable
     }
 
     [Fact]
-    public void EventsWithTheWrongArgumentAreReportedAndTheCameraNodeIsTheActiveCamera()
+    public void EventsWithTheWrongArgumentAndAMissingBuiltInEffectAreReportedAndTheCameraNodeIsTheActiveCamera()
     {
         receiver.OnEffectLaunch(null);
         receiver.OnVoice(null);
         Assert.Equal(["[PlayEffectByEffectDefine Error] EffectDefine is Null", "[OnVoice Error] soundFile is "], engine.TakeErrors());
+        Assert.Null(FXMotion.GetEffectResource("ef_nowhere"));
+        Assert.Equal([new MissingName(MissingKind.Effect, "ef_nowhere")], engine.Log.Select(entry => entry.Missing).OfType<MissingName>());
         Assert.Same(stage.Placement, receiver.SearchTransform("Camera"));
         Assert.Same(GameCameraController.Instance.GetActiveCameraTransform(), receiver.SearchTransform("Camera"));
         Assert.Same(stage.Placement, receiver.SearchTransform("None"));
