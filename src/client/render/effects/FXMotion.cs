@@ -171,7 +171,12 @@ public sealed partial class FXMotion : ComponentExtend
         if (lookAt != null)
         {
             effect.Owner.GetOrAdd<EffectLookAt>().target = lookAt;
-            effect.onPlayOnce += played => played.Placement.LookAt(lookAt.Position, Vector3.UnitY);
+            // An instance that has started already is turned now: a one-time hook would wait for its next showing, and turn
+            // whatever the next user plays it for towards this one's point.
+            if (effect.IsInitialized)
+                effect.Placement.LookAt(lookAt.Position, Vector3.UnitY);
+            else
+                effect.onPlayOnce += played => played.Placement.LookAt(lookAt.Position, Vector3.UnitY);
         }
         else if (effect.Owner.Get<EffectLookAt>() is { } stale)
         {

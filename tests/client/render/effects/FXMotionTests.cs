@@ -103,6 +103,27 @@ public sealed class FXMotionTests : IDisposable
     }
 
     [Fact]
+    public void AnInstanceThatFacedOneNodeIsNotTurnedTowardsItWhenItIsPlayedAgainForAnother()
+    {
+        var facing = Define("flare", loops: true, lookAt: "Stage");
+        receiver.OnEffectLaunch(facing);
+        var first = CachingEffector.Instance.FindPlayingEffects().Single();
+        engine.Step();
+        var toStage = Vector3.Normalize(stage.Placement.Position - first.Placement.Position);
+        Assert.True(Vector3.Dot(toStage, first.Placement.Forward) > 0.999f);
+        receiver.OnEffectFinish(facing);
+        engine.Step();
+
+        var plain = Define("flare", loops: true);
+        plain.prefab = facing.prefab;
+        receiver.OnEffectLaunch(plain);
+        var again = CachingEffector.Instance.FindPlayingEffects().Single();
+        Assert.Same(first, again);
+        Assert.Null(again.Owner.Get<EffectLookAt>());
+        Assert.True(Quaternion.Dot(Quaternion.Identity, again.Placement.LocalRotation) > 0.9999f, "it stands as its own definition places it");
+    }
+
+    [Fact]
     public void EventsWithTheWrongArgumentAndAMissingBuiltInEffectAreReportedAndTheCameraNodeIsTheActiveCamera()
     {
         receiver.OnEffectLaunch(null);
