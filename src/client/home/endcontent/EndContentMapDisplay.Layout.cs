@@ -59,8 +59,8 @@ public sealed partial class EndContentMapDisplay
         var plate = Panel(Surface.Night, PanelWidth, PanelHeight, "StagePlate");
         // The panel takes the presses over it, so that the icons under it stay untouched.
         plate.Owner.Add<HitBox>();
-        // The map stays faintly in sight through the panel, not its icons' pictures.
-        var shade = Fill(Palette.Abyss with { A = 0.78f }, PanelWidth - 24, PanelHeight - 24, "StageShade");
+        // The panel is night through and through: an icon's title under it would stand as a ghost below the banner.
+        var shade = Fill(Palette.Abyss, PanelWidth - 24, PanelHeight - 24, "StageShade");
         var banner = Make("Banner", new Picture { Width = CellWidth, Height = 150 });
         stage._bannerTexture = banner.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         var piece = Make("StagePiece", new Picture { Width = 96, Height = 96 });
@@ -74,6 +74,9 @@ public sealed partial class EndContentMapDisplay
         stage._limitbreakButton = lb.Owner.Add<ZunaButtonBase>();
         stage._limitbreakLabel = lb.Owner.GetInChildren<Label>()!;
         stage._limitbreakSprite = Image(EndContentMapStage.LIMITBREAK_SPRITE, 40, 40, "LimitbreakIcon");
+        // The word takes the button right of its icon, which stands at the button's left end.
+        stage._limitbreakLabel.LeftAnchor.Offset = 44;
+        stage._limitbreakLabel.UpdateAnchors();
         stage._kirakira = Image(SpriteNames.Icon("sparkle"), 14, 14, "Kirakira");
         lb.Holding(stage._limitbreakSprite.At(-62, 0), stage._kirakira.At(74, 18));
         stage._progressTitle = Text(TextStyle.Footnote.WithColor(Palette.Mist), Localize.Get("ec.map.stage.complete_progress"), 170, align: TextAlign.Centre, name: "ProgressTitle");
