@@ -3,10 +3,10 @@ using GameEnum;
 using Halden;
 using Home.BattleSetting;
 using Home.Quest;
-using SelectState = Home.BattleSetting.SelectState;
 using Network;
 using Theme;
 using static Theme.Kit;
+using SelectState = Home.BattleSetting.SelectState;
 
 namespace Home.Tower;
 
