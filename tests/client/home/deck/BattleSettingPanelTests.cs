@@ -354,6 +354,25 @@ public sealed class BattleSettingPanelTests : IDisposable
         Assert.Equal(Vector3.One, content._userGrade.Placement.LocalScale);
     }
 
+    // The score's well is sized by its score; it keeps to the rows' left edge, inside the window, and clear of the grade.
+    [Theory]
+    [InlineData(900)]
+    [InlineData(24650)]
+    [InlineData(48000)]
+    public void The_score_well_grows_from_the_rows_left_edge_and_stays_clear_of_the_grade(int score)
+    {
+        var content = QuestGradeContent.Create(root.Owner);
+        content.SetParam(new End(score, QuestStageGrade.A, 5000, QuestStageGrade.A), false);
+        var well = content._totalContainer;
+        float left = well.Placement.LocalPosition.X - well.Width / 2f;
+        float gradeLeft = content._userGrade.Placement.LocalPosition.X - content._userGrade.Width / 2f;
+        Assert.Equal(-content._container.Width / 2f, left);
+        Assert.True(left + well.Width < gradeLeft, $"the well ends at {left + well.Width}, the grade begins at {gradeLeft}");
+        Assert.True(content._userGrade.Placement.LocalPosition.X + content._userGrade.Width / 2f <= content._container.Width / 2f);
+        var tag = content._arrow;
+        Assert.InRange(tag.Placement.LocalPosition.X + tag.Width / 2f, 0, well.Width / 2f);
+    }
+
     [Fact]
     public void A_skip_in_the_count_shows_the_final_score_and_grade_and_one_in_the_icon_step_completes_at_once()
     {

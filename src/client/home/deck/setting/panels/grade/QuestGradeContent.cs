@@ -81,6 +81,10 @@ public sealed partial class QuestGradeContent : ComponentExtend
         _userGrade.Owner.Active = false;
         stageScore = _score;
         _totalContainer.Width = (int)MathF.Ceiling(_stageScore.TextSize.X + SCORE_MARGIN);
+        // The well grows rightwards from the rows' left edge: centred where the layout put it, a long score ran over the frame.
+        _totalContainer.Placement.LocalPosition = _totalContainer.Placement.LocalPosition with { X = ScoreWellLeft + _totalContainer.Width / 2f };
+        // The new-best tag sits on the well's top edge by its right corner, clear of the caption however narrow a short score makes the well.
+        _arrow.Placement.LocalPosition = _arrow.Placement.LocalPosition with { X = (_totalContainer.Width - _arrow.Width) / 2f - ArrowInset };
         _isBestScore = isTower && (info.bestScore?.score ?? 0) < info.score;
         _scoreColor.UpdateColorType(_isBestScore ? ZunaLabelColor.ColorType.STRONG_BLUE_NUM : ZunaLabelColor.ColorType.NORMAL_GRAY_NUM, true);
         _arrow.Owner.Active = false;
