@@ -11,14 +11,24 @@ public sealed partial class BattleResourceManager
     public static Texture? GetTexture(string? fileName, Dictionary<string, ResourceData<Texture>>? list) =>
         list != null && !string.IsNullOrEmpty(fileName) && list.TryGetValue(fileName, out var entry) ? entry?.resource : null;
 
-    public Texture? GetCardIcon(BattleCharacterInfo character) => GetTexture(character.resourceIcon, _textureList);
+    public Texture? GetCardIcon(BattleCharacterInfo character) => Picture(character.resourceIcon);
 
-    public Texture? GetCharaFace(BattleCharacterInfo character) => GetTexture(character.characterFaceId, _textureList);
+    public Texture? GetCharaFace(BattleCharacterInfo character) => Picture(character.characterFaceId);
 
-    public Texture? GetSkillIcon(BattleCharacterSkillInfo skill) => GetTexture(skill.resourceIconId, _textureList);
+    public Texture? GetSkillIcon(BattleCharacterSkillInfo skill) => Picture(skill.resourceIconId);
 
-    public Texture? GetCharaSDIcon(BattleFixedInfo fixedInfo, BattleCharacterInfo character) =>
-        GetTexture(GetSDCharacterIconId(fixedInfo, character), _textureList);
+    public Texture? GetCharaSDIcon(BattleFixedInfo fixedInfo, BattleCharacterInfo character) => Picture(GetSDCharacterIconId(fixedInfo, character));
+
+    /// <summary>
+    /// One of the wave's pictures. A picture that was never asked for is warned of by name, since its widget would stand empty; one
+    /// still on its way, or whose load failed (which its loader has told of), is none without a word.
+    /// </summary>
+    Texture? Picture(string? id)
+    {
+        if (_textureList != null && !string.IsNullOrEmpty(id) && !_textureList.ContainsKey(id))
+            EngineLog.Missing(MissingKind.Picture, id, $"The battle's pictures, the party's and this wave's, hold no \"{id}\".");
+        return GetTexture(id, _textureList);
+    }
 
     /// <summary>
     /// The small round icon of a character: its own where one is delivered (in the arena only for the user's side), else the common

@@ -129,12 +129,16 @@ public sealed partial class BattleResourceManager
     public IEnumerator _LoadCameraMotions()
     {
         _cameraMotionList = [];
-        _cameraTypeTables = new()
+        var table = _cameraTypeTables = new()
         {
             [CameraMotionType.APPROACH] = Motion.BATTLE_CAMERA_APPR,
             [CameraMotionType.IDLE] = Motion.BATTLE_CAMERA_IDLE,
         };
-        yield return new LoadCompositeData<MotionDefine>(Motion.BATTLE_CAMERA_SET, _cameraMotionList, Owner);
+        var cameraMotions = _cameraMotionList;
+        yield return new LoadCompositeData<MotionDefine>(Motion.BATTLE_CAMERA_SET, cameraMotions, Owner);
+        // A motion that the set does not hold would leave the wave's entrance or the idle view without its camera, unheard of.
+        foreach (var name in table.Values.Where(name => !cameraMotions.ContainsKey(name)))
+            EngineLog.Missing(MissingKind.Motion, name, $"The camera's motions \"{Motion.BATTLE_CAMERA_SET}\" hold no \"{name}\".");
     }
 
     public Routine LoadStageMotions(BattleFixedInfo fixedInfo) => StartRoutine(_LoadStageMotions(fixedInfo));

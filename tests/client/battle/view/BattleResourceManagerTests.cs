@@ -30,6 +30,8 @@ public sealed class BattleResourceManagerTests : DeliveryTest
         Deliver("mot_bat_character_cmn_set", "mot_bat_cmn_damage-00_in", "mot_bat_cmn_dead-01_in");
         Deliver("mot_bat_character_fox01_set", "mot_bat_fox01_idle-01_lp", "mot_bat_fox01_dead-01_in");
         Deliver(Skill, Skill);
+        // The camera's set lacks its entrance.
+        Deliver("mot_bat_camera_set", "mot_bat_cmn_idle-01_lp");
         SetUp();
         manager = new SceneObject("Resources").Add<BattleResourceManager>();
     }
@@ -78,6 +80,43 @@ public sealed class BattleResourceManagerTests : DeliveryTest
         Assert.True(manager.ReleaseSkillMotion(Skill));
         Assert.False(manager.ReleaseSkillMotion(Skill));
         Assert.NotNull(manager.LoadSkillMotion(Skill, _ => { }));
+    }
+
+    // A lookup by name that finds nothing is told of, so that a camera that never moves or a widget that stays empty is heard of; a
+    // picture still loading, or one whose bundle is missing (which its loader tells of), is none without a further word.
+    [Fact]
+    public void ACameraMotionOrAPictureThatTheBattleNeverLoadedIsToldOfByName()
+    {
+        var cameras = manager.LoadCameraMotions();
+        Engine.StepUntil(() => cameras.IsDone);
+        Assert.NotNull(manager.GetMotionDefine(CameraMotionType.IDLE));
+        Assert.Null(manager.GetMotionDefine(CameraMotionType.APPROACH));
+        Assert.Equal([new MissingName(MissingKind.Motion, "mot_bat_cmn_appr-01_in")], TakeMissing());
+
+        BattleCharacterData Card(string name) => new()
+        {
+            name = name, resourceIcon = $"img_card_{name}", characterFaceId = $"img_face_{name}", characterSetId = name, skills = [],
+        };
+        var fixedInfo = new BattleFixedInfo(Battle.BattleWorld.Setup([Card("fox")], [Card("owl")], [Card("elk")]));
+        var (fox, elk) = (fixedInfo.characters[0], fixedInfo.waves[1].enemies[0].character!);
+        Assert.Null(manager.GetCharaFace(fox));
+        var textures = manager.LoadAllTexture(fixedInfo, 0);
+        Assert.Null(manager.GetCharaFace(fox));
+        Engine.StepUntil(() => textures.IsDone);
+        TakeMissing();
+
+        Assert.Null(manager.GetCharaFace(fox));
+        Assert.Null(manager.GetCardIcon(fox));
+        Assert.Empty(TakeMissing());
+        Assert.Null(manager.GetCharaFace(elk));
+        Assert.Equal([new MissingName(MissingKind.Picture, "img_face_elk")], TakeMissing());
+    }
+
+    List<MissingName> TakeMissing()
+    {
+        var missing = Engine.Log.Select(entry => entry.Missing).OfType<MissingName>().ToList();
+        Engine.Log.Clear();
+        return missing;
     }
 
     [Theory]
