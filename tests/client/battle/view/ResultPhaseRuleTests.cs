@@ -1,8 +1,8 @@
 using Game;
 using Game.AttachEffect;
 using GameEnum;
-using Attribute = GameEnum.Attribute;
 using static Lumivane.Client.Tests.Battle.BattleWorld;
+using Attribute = GameEnum.Attribute;
 
 namespace Lumivane.Client.Tests.Battle.View;
 

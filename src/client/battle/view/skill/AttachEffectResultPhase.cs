@@ -1,6 +1,6 @@
+using CSwing;
 using DebugString;
 using Game.AttachEffect;
-using CSwing;
 using Halden;
 using static Game.BattleResourceManager;
 
