@@ -36,8 +36,14 @@ static class BeastMotions
             new(.05f, "OnAttack"), new(.55f, "OnDamage"), new(.55f, "PlayShake", Number: 6), new(.7f, "StopShake"));
         yield return Make("buf-00_in", 1.4f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.4f, V(0, .15f, 0), V(-18, 0, 0), V(-40, 0, 0)), (1.0f, V(0, .12f, 0), V(-14, 0, 0), V(-36, 0, 0)), (1.4f, V3.Zero, V3.Zero, V3.Zero)],
             new(.4f, "OnAttack"), new(.5f, "OnDamage"));
-        float fall = beast.Boss ? 3.0f : 1.2f;
-        var dead = Make("dead-01_in", fall, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.15f, V(0, .05f, -.15f), V(-16, 0, 0), V(-20, 0, 0)), (fall * .55f, V(0, -.2f, -.1f), V(20, 0, 12), V(10, 0, 0)), (fall, V(0, -1.6f * weight, -.1f), V(30, 0, 20), V(20, 0, 0))]);
+        // The fallen topple and lie on the field (a big boss sinks to its knees) until the battle fades them (its last 8/30 s of a fall, which lasts 53/30 s at the
+        // least; a big boss's finish from 0.7 s before its end), and only then sink: sunk before, they left the fade and the dark burst
+        // of their end to an empty field, with the tips of antennae and antlers poking out of the road.
+        float fall = beast.Boss ? 3.0f : 53 / 30f, topple = beast.Boss ? fall * .55f : .66f, vanish = beast.BigBoss ? .7f : 8 / 30f;
+        var dead = Make("dead-01_in", fall, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.15f, V(0, .05f, -.15f), V(-16, 0, 0), V(-20, 0, 0)),
+            (topple, V(0, -.2f, -.1f), V(20, 0, 12), V(10, 0, 0)),
+            (fall - vanish, beast.BigBoss ? Down : V(0, -.25f, -.1f), beast.BigBoss ? DownTurn : V(22, 0, 14), beast.BigBoss ? DownReach : V(12, 0, 0)),
+            (fall, V(0, -1.6f * weight, -.1f), V(30, 0, 20), V(20, 0, 0))]);
         yield return beast.BigBoss ? dead with { Camera = Finish(fall) } : dead;
         // A creature that stands by a big boss as one of its parts breaks, lies down and rises with it, so every creature can.
         yield return Make("break-01_in", 2.0f, false, [(0, V3.Zero, V3.Zero, V3.Zero), (.3f, V(0, .2f, -.3f), V(-30, 0, 0), V(-40, 0, 0)), (1.2f, V(0, -.5f, -.2f), V(25, 0, 0), V(20, 0, 0)), (2f, V(0, -.6f, -.2f), V(28, 0, 0), V(22, 0, 0))],

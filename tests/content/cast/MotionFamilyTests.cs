@@ -183,6 +183,24 @@ public sealed class MotionFamilyTests : IDisposable
         }
     }
 
+    // A fallen creature lies on the field until the battle fades it, in the last 8/30 s of a death that lasts 53/30 s at the least (a
+    // big boss's finish fades it from 0.7 s before its fall ends), and sinks only then: sunk before, the fade and the dark burst of its
+    // end played on an empty road, with the tips of its antennae or antlers poking out of it.
+    [Fact]
+    public void AFallenCreatureLiesOnTheFieldUntilItFadesAndSinksOnlyThen()
+    {
+        foreach (var beast in Gloam.All)
+        {
+            var dead = BeastMotions.Set(beast).Single(motion => motion.Name.EndsWith("dead-01_in"));
+            var hip = dead.Body.Single(track => track.Path.EndsWith("J_Hip") && track.Property == Keyed.Position);
+            float rest = BeastParts.HipRest(beast).Y, fades = dead.Length - (beast.BigBoss ? .7f : 8 / 30f);
+
+            Assert.True(dead.Length >= 53 / 30f - 1e-4f, dead.Name);
+            Assert.True(hip.Sample(fades).Y >= rest - .65f, $"{dead.Name} has sunk {rest - hip.Sample(fades).Y} by its fade");
+            Assert.True(hip.Sample(dead.Length).Y <= rest - 1.5f, $"{dead.Name} does not sink at its end");
+        }
+    }
+
     /// <summary>The track ends where it began; a turn may end on the other sign of its quaternion, which is the same turn.</summary>
     static bool Closes(ClipTrack track, float length)
     {
