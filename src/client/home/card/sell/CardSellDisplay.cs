@@ -254,9 +254,9 @@ public sealed partial class CardSellDisplay : CardDisplayBase
         done.Open();
     }
 
-    /// <summary>The price and its currency's name, such as "10405 Luna".</summary>
+    /// <summary>The price followed at once by its currency's name, such as "10405Luna".</summary>
     public static string PriceText(int price, bool isPoint) =>
-        price.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Localize.Get(isPoint ? "reward.point.vanecoin" : "reward.point.luna");
+        price.ToString(System.Globalization.CultureInfo.InvariantCulture) + Localize.Get(isPoint ? "reward.point.vanecoin" : "reward.point.luna");
 
     /// <summary>The exchange, a screen of its own.</summary>
     public void GoExchangeDisplay()
