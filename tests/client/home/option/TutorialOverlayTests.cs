@@ -99,6 +99,24 @@ public sealed class TutorialOverlayTests : UiStage
     }
 
     [Fact]
+    public void A_face_that_is_not_built_in_is_told_as_a_miss_and_the_face_before_it_stays()
+    {
+        var smile = new Lumivane.Engine.Rendering.Texture(2, 2);
+        BuiltIns.Add(ZunaResourceDefine.Image.GetZunaTexture("02"), smile);
+        var speak = TutorialTextSpeak.CreateAndOpenSpeak(Root.Owner, "<zuna=1>Well done<next><zuna=2>Note this<end>", 0, null, null);
+        Engine.Advance(1.5);
+        Assert.Same(smile, speak.zunaTexture.Texture);
+        Assert.DoesNotContain(Engine.Log, entry => entry.Missing != null);
+
+        speak.OnClick();
+        Engine.Advance(1.5);
+        Assert.Equal("[6d858d]Note this[-]", Shown(speak));
+        Assert.Same(smile, speak.zunaTexture.Texture);
+        var missed = Assert.Single(Engine.Log, entry => entry.Missing != null).Missing!;
+        Assert.Equal((MissingKind.Picture, ZunaResourceDefine.Image.GetZunaTexture("03")), (missed.Kind, missed.Name));
+    }
+
+    [Fact]
     public void A_stay_page_hands_back_when_typed_and_a_speech_opened_on_next_goes_on_in_the_same_balloon()
     {
         var speak = TutorialTextSpeak.Create(Root.Owner);

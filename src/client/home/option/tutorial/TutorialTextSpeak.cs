@@ -201,11 +201,14 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
         zunaTexture.Owner.Active = true;
     }
 
-    /// <summary>A picture that cannot be loaded leaves the one shown before.</summary>
+    /// <summary>A picture that cannot be loaded leaves the one shown before, and is told as a miss.</summary>
     void SetZunaTexture(string path)
     {
         if (BuiltIns.Load<Texture>(path) is not { } texture)
+        {
+            EngineLog.Missing(MissingKind.Picture, path, $"There is no built-in picture \"{path}\" of the guide's face.");
             return;
+        }
         zunaTexture.Texture = texture;
         zunaTexture.FitToContent();
     }
