@@ -6,19 +6,18 @@ namespace Home.Option;
 public sealed partial class OptionContentBGMSelect
 {
     /// <summary>
-    /// The row's name where the other rows have theirs, saying which battles the track plays in, then the kind's icon and a sunk field
-    /// with the chosen track that opens the list.
+    /// The kind's icon where the other rows have their names, the arena's or the belfry's, then a sunk field with the chosen track that
+    /// opens the list.
     /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(OptionContentBGMSelect c)
     {
         const float left = -Places.RowWidth / 2f + 32;
-        const int fieldLeft = -46, fieldRight = Places.RowWidth / 2 - 30;
+        const int iconSize = 44;
+        const int fieldLeft = (int)left + iconSize + 16, fieldRight = Places.RowWidth / 2 - 30;
         const int fieldWidth = fieldRight - fieldLeft;
         var row = Box(Places.RowWidth - 40, 64, "OptionContentBGMSelect");
-        c._captionLabel = Text(TextStyle.Section, width: 150, name: "Caption").Pivoted(Pivot.Left);
-        c._captionLabel.Fit = TextFit.Shrink;
-        c._iconSprite = Image(SpriteNames.Icon("arena"), 44, 44, "Icon");
+        c._iconSprite = Image(SpriteNames.Icon("arena"), iconSize, iconSize, "Icon");
         var field = Well(Surface.Paper, fieldWidth, 56, "Field");
         c._titleLabel = Text(TextStyle.Section, width: fieldWidth - 64, name: "Title").Pivoted(Pivot.Left);
         c._titleLabel.Fit = TextFit.Shrink;
@@ -26,7 +25,7 @@ public sealed partial class OptionContentBGMSelect
         field.Owner.Add<HitBox>();
         c._button = field.Owner.Add<ZunaButtonBase>();
         c._window = row.Owner.Add<OptionBGMSelectWindow>();
-        return row.Holding(c._captionLabel.At(left, 0), c._iconSprite.At(fieldLeft - 30, 0), field.At((fieldLeft + fieldRight) / 2f, 0)).Owner;
+        return row.Holding(c._iconSprite.At(left + iconSize / 2f, 0), field.At((fieldLeft + fieldRight) / 2f, 0)).Owner;
     }
 }
 

@@ -12,9 +12,6 @@ public sealed partial class OptionContentBGMSelect : OptionContentBase
     public enum BGMType { ARENA1_BATTLE = 0, TOWER_BATTLE = 1 }
 
     [Filled] public Sprite _iconSprite = null!;
-
-    /// <summary>Names the battles that the row's track plays in, since a track's title alone may read as a stage's.</summary>
-    [Filled] public Label _captionLabel = null!;
     [Filled] public Label _titleLabel = null!;
     [Filled] public ZunaButtonBase _button = null!;
     [Filled] public OptionBGMSelectWindow _window = null!;
@@ -35,7 +32,6 @@ public sealed partial class OptionContentBGMSelect : OptionContentBase
     public void Initialize(string iconName, OptionContentGroup parent, BGMInfo? selectedInfo, List<BGMInfo> bgmList, BGMType bgmType)
     {
         _iconSprite.SpriteName = iconName;
-        _captionLabel.Text = Localize.Get(bgmType == BGMType.TOWER_BATTLE ? "option.sound_option.tower_bgm" : "option.sound_option.arena_bgm");
         (_parent, _currentInfo, _bgmList, this.bgmType) = (parent, selectedInfo, bgmList, bgmType);
         if (selectedInfo != null)
         {
