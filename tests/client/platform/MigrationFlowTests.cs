@@ -136,6 +136,28 @@ public sealed class MigrationFlowTests : PlatformTest
         Assert.Equal(status == 200 ? "" : "3", ZunaDataManager.GetLocalSetting().tutorialProgress);
     }
 
+    [Theory]
+    [InlineData(false, "{}", false, null)]
+    [InlineData(false, """{"migration":{"token":""}}""", false, null)]
+    [InlineData(false, """{"migration":{"token":"one-time"}}""", true, "one-time")]
+    [InlineData(true, "{}", false, null)]
+    [InlineData(true, """{"user":{"uid":""},"migration":{"token":"t"}}""", false, null)]
+    [InlineData(true, """{"user":{"uid":"ABCDEFGHJK"},"migration":{"token":"t"}}""", true, "ABCDEFGHJK")]
+    public void An_answer_without_a_token_or_an_id_hands_the_caller_nothing_and_fails(bool idHash, string answer, bool expected, string? value)
+    {
+        var manager = LinkedDevice();
+        Server.Plain(200, answer);
+        (bool Success, string? Value)? outcome = null;
+        if (idHash)
+            Engine.Run(manager.GetUserIdHash((success, hash) => outcome = (success, hash?.uid)));
+        else
+            Engine.Run(manager.CreateMigrationToken((success, info) => outcome = (success, info?.migrationToken)));
+        Assert.Equal((expected, value), outcome);
+        // The confirmation before a new password never opens under an empty id.
+        Assert.Null(ConnectionWindow.Latest);
+        Engine.TakeErrors();
+    }
+
     PlatformConnectionManager LinkedDevice()
     {
         RegisteredDevice();

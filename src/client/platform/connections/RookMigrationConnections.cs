@@ -193,9 +193,11 @@ public sealed class RookCreateUserMigrationConnection : RookMigrationCallConnect
 
     protected override string LogLabel => "RookBase.CreateUserMigration";
 
+    // An answer without a token keeps no record, so that the flow reports that nothing was made.
     protected override void Call(Action onSuccess, Action<Error> onError) => RookBase.CreateUserMigration(token =>
     {
-        MigrationInfo = new MigrationInfo(token ?? "");
+        if (!string.IsNullOrEmpty(token))
+            MigrationInfo = new MigrationInfo(token);
         onSuccess();
     }, onError);
 }
@@ -228,9 +230,11 @@ public sealed class RookGetUserIdHashConnection : RookMigrationCallConnection
 
     protected override string LogLabel => "RookBase.GetUserIdHash";
 
+    // An answer without an id keeps no record: the password windows would otherwise issue a password under an empty id.
     protected override void Call(Action onSuccess, Action<Error> onError) => RookBase.GetUserIdHash(uid =>
     {
-        UserIdHash = new UserIdHash(uid ?? "");
+        if (!string.IsNullOrEmpty(uid))
+            UserIdHash = new UserIdHash(uid);
         onSuccess();
     }, onError);
 }
