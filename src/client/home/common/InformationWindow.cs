@@ -105,7 +105,8 @@ public sealed class InformationWindow : ComponentExtend
     protected override void OnDestroyed()
     {
         if (_webViewPopup != null)
-            _webViewPopup.Close();
+            _webViewPopup.CloseOrDestroy();
+        _webViewPopup = null;
     }
 }
 

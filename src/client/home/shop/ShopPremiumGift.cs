@@ -217,7 +217,7 @@ public sealed class PremiumGiftDetailWindow : ComponentExtend
         if (_webView != null)
         {
             _webView.OnCloseAction = null;
-            _webView.Close();
+            _webView.CloseOrDestroy();
         }
         _webView = null;
     }

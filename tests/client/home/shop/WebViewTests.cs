@@ -46,4 +46,33 @@ public sealed class WebViewTests : UiStage
         Assert.Empty(Directory.GetFiles(mailFolder));
         Assert.Empty(Scenes.FindAll<EngineMailPlugin>());
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_page_whose_screen_goes_or_has_been_left_goes_at_once_with_its_window(bool screenDestroyed)
+    {
+        var screen = new SceneObject("Screen", Root.Placement) { Layer = Root.Owner.Layer };
+        var help = HelpWindow.OpenWindow(screen)!;
+        Engine.Advance(0.5);
+        List<string> warnings = [];
+        void Take(LogEntry entry) => warnings.Add(entry.Text);
+        EngineLog.Written += Take;
+        try
+        {
+            if (screenDestroyed)
+                Life.Destroy(screen);
+            else
+            {
+                screen.Active = false;
+                Life.Destroy(help.Owner);
+            }
+            Engine.Advance(0.5);
+        }
+        finally
+        {
+            EngineLog.Written -= Take;
+        }
+        Assert.DoesNotContain(warnings, text => text.Contains("cannot start"));
+        Assert.Empty(Root.Owner.GetAllInChildren<ZunaWebView>(includeInactive: true));
+    }
 }

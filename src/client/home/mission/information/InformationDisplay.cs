@@ -24,9 +24,15 @@ public sealed partial class InformationDisplay : HomeDisplayBase
         informationWindow.OpenWindow(Owner, "", false);
     }
 
-    public void _CheckSupportPTWindow() =>
+    // A news window whose close ends as the screen goes (the game quits, or another display took over) hands over to nothing: the
+    // support points are asked for, and the my page reached, only from a screen still on show.
+    public void _CheckSupportPTWindow()
+    {
+        if (!Owner.IsActiveInScene)
+            return;
         supportPTWindow.CheckShowOrSkipWindow(Owner, () => OnChageToDisplay(HomeSceneManager.DisplayState.MY_PAGE),
             () => OnChageToDisplay(HomeSceneManager.DisplayState.MY_PAGE));
+    }
 
     public void OnChageToDisplay(HomeSceneManager.DisplayState state)
     {

@@ -20,7 +20,8 @@ public abstract class WebPageWindow : PartsBase
 
     protected override void OnDestroyed()
     {
-        _webView?.Close();
+        if (_webView != null)
+            _webView.CloseOrDestroy();
         _webView = null;
     }
 }

@@ -110,6 +110,18 @@ public class ZunaWebView : ZunaCommonWindowBase
         _webView.Load(url);
     }
 
+    /// <summary>
+    /// Closes the window. One whose screen has been left, or is going with its scene, gets no frames to close in: it goes at once, and
+    /// its page with it, without its close action, which would act for a screen that is no longer there.
+    /// </summary>
+    public void CloseOrDestroy()
+    {
+        if (Owner.IsActiveInScene)
+            Close();
+        else
+            Life.Destroy(rootObject);
+    }
+
     public virtual void OpenAnimFinished()
     {
         _isStandby = true;
