@@ -85,12 +85,16 @@ public sealed class MissionEventView : ComponentExtend
         yield return seq;
     }
 
-    /// <summary>Shows the group anew; a group gone from the list keeps the rows on show, with its complete mission as received.</summary>
+    /// <summary>
+    /// Shows the group anew; a group gone from the list keeps the rows on show, with its complete mission as received and no term,
+    /// since the group that had it is over.
+    /// </summary>
     public void UpdateList(MissionListEventInfo? group, Action completion)
     {
+        info = group;
         if (group != null)
         {
-            (info, forceCleared) = (group, false);
+            forceCleared = false;
             CreateInputCells(group);
         }
         else
