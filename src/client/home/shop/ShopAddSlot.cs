@@ -8,12 +8,19 @@ using Network;
 /// server's expansion and a completion popup. At the box's ceiling the window only says that no more is possible. The opener hears
 /// once, when the flow closes its popups, how it ended.
 /// </summary>
-public sealed class ShopAddSlot : ShopFlow
+public sealed class ShopAddSlot : ShopFlow<ShopAddSlot.ResultState>
 {
+    public enum ResultState
+    {
+        ERROR = 0,
+        CANCEL = 1,
+        SUCCESS = 2,
+    }
+
     AddSlotWindow? _addSlotPopup;
     ZunaCommonWindowBase? _resultPopup;
 
-    public void OpenWindow(SceneObject parent) => Begin(parent, _Setup());
+    public void OpenWindow(SceneObject parent) => Begin(parent, ResultState.CANCEL, _Setup());
 
     /// <summary>The limit after one step from <paramref name="before"/>, never past the ceiling.</summary>
     public static int SlotsAfter(int before, int step, int ceiling) => (int)Math.Min((long)before + step, Math.Max(ceiling, before));
@@ -48,7 +55,7 @@ public sealed class ShopAddSlot : ShopFlow
     {
         if (ZunaDataManager.GetMaster().GetShopInfo(ShopType.EXPAND_SLOT) is not { } shop)
         {
-            _resultState = ShopBuyQuartz.ResultState.ERROR;
+            _resultState = ResultState.ERROR;
             _CloseAllWindow();
             yield break;
         }
@@ -56,7 +63,7 @@ public sealed class ShopAddSlot : ShopFlow
         yield return connection;
         if (connection.IsSuccess && connection._ResponseDto is { } response)
         {
-            _resultState = ShopBuyQuartz.ResultState.SUCCESS;
+            _resultState = ResultState.SUCCESS;
             ZunaDataManager.Instance.UpdateShopResult(response);
             _resultPopup = ZunaCommonWindowBase.CreateCommonWindow(_parent)
                 .SetTitle<ZunaCommonWindowBase>(Localize.Get("shop.add_slot_complete.title"))
@@ -67,7 +74,7 @@ public sealed class ShopAddSlot : ShopFlow
         }
         else
         {
-            _resultState = ShopBuyQuartz.ResultState.ERROR;
+            _resultState = ResultState.ERROR;
             _CloseAllWindow();
         }
     }

@@ -56,16 +56,16 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         _shopBuyQuartz = Owner.GetOrAdd<ShopBuyQuartz>();
         // The pass's flow lives on an object of its own: both are quartz purchases, and an object holds one of a kind.
         _shopPremiumGift = new SceneObject("ShopPremiumGift", Placement) { Layer = Owner.Layer }.Add<ShopPremiumGift>();
-        _shopAddSlot.OnCloseWindow = OnFlowClosed;
-        _shopRecover.OnCloseWindow = OnFlowClosed;
+        _shopAddSlot.OnCloseWindow = result => OnFlowClosed(result == ShopAddSlot.ResultState.ERROR);
+        _shopRecover.OnCloseWindow = result => OnFlowClosed(result == ShopRecoverEnergy.ResultState.ERROR);
         _shopBuyQuartz.OnCloseWindow = result =>
         {
             // A purchase may have used up a bonus or earned the next.
             if (result != ShopBuyQuartz.ResultState.ERROR)
                 _SetupQuartzBonusLabel();
-            OnFlowClosed(result);
+            OnFlowClosed(result == ShopBuyQuartz.ResultState.ERROR);
         };
-        _shopPremiumGift.OnCloseWindow = OnFlowClosed;
+        _shopPremiumGift.OnCloseWindow = result => OnFlowClosed(result == ShopBuyQuartz.ResultState.ERROR);
         foreach (var button in _buttons)
             button.OnClickButton = SwitchShop;
     }
@@ -141,10 +141,10 @@ public sealed partial class ShopDisplay : HomeDisplayBase
 
     // The back key works again whatever the flow reports; after an error the menu and the footer stay off until the display is
     // left, by the back key, the back button or the header's menu.
-    void OnFlowClosed(ShopBuyQuartz.ResultState result)
+    void OnFlowClosed(bool error)
     {
         _ReleaseFlowBackKey();
-        if (result != ShopBuyQuartz.ResultState.ERROR)
+        if (!error)
             _SetButtonsActive(true);
     }
 

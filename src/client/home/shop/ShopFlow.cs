@@ -1,23 +1,23 @@
 using Halden;
 
 /// <summary>
-/// What the shop's quartz-priced flows share: the parent their windows open under, the result they report once when they close,
-/// and the way to the quartz purchase when the player holds too little.
+/// What the shop's quartz-priced flows share: the parent their windows open under, the result they report once when they close
+/// (each flow's own, of the values ERROR, CANCEL and SUCCESS), and the way to the quartz purchase when the player holds too little.
 /// </summary>
-public abstract class ShopFlow : ComponentExtend
+public abstract class ShopFlow<TResult> : ComponentExtend where TResult : struct, Enum
 {
     protected SceneObject _parent = null!;
-    protected ShopBuyQuartz.ResultState _resultState = ShopBuyQuartz.ResultState.CANCEL;
+    protected TResult _resultState;
     bool _reported;
 
-    public Action<ShopBuyQuartz.ResultState>? OnCloseWindow { get; set; }
+    public Action<TResult>? OnCloseWindow { get; set; }
 
-    /// <summary>Starts an opening: the state is CANCEL until the flow says otherwise.</summary>
-    protected void Begin(SceneObject parent, IEnumerator setup)
+    /// <summary>Starts an opening: the state is <paramref name="cancel"/> until the flow says otherwise.</summary>
+    protected void Begin(SceneObject parent, TResult cancel, IEnumerator setup)
     {
         Dismiss();
         _parent = parent;
-        _resultState = ShopBuyQuartz.ResultState.CANCEL;
+        _resultState = cancel;
         _reported = false;
         StartRoutine(setup);
     }

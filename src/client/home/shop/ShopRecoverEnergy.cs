@@ -8,8 +8,15 @@ using Network;
 /// the server's refill and a completion popup. A full gauge gets a short notice instead; too little quartz offers no refill. The
 /// opener hears once, when the flow closes its popups, how it ended.
 /// </summary>
-public sealed class ShopRecoverEnergy : ShopFlow
+public sealed class ShopRecoverEnergy : ShopFlow<ShopRecoverEnergy.ResultState>
 {
+    public enum ResultState
+    {
+        ERROR = 0,
+        CANCEL = 1,
+        SUCCESS = 2,
+    }
+
     RecoverWindow? _recoverPopup;
     ZunaCommonWindowBase? _resultPopup;
     ShopType _type = ShopType.RECOVER_STAMINA;
@@ -20,7 +27,7 @@ public sealed class ShopRecoverEnergy : ShopFlow
     public void OpenWindow(SceneObject parent, ShopType type)
     {
         _type = type;
-        Begin(parent, _Setup());
+        Begin(parent, ResultState.CANCEL, _Setup());
     }
 
     IEnumerator _Setup()
@@ -79,12 +86,12 @@ public sealed class ShopRecoverEnergy : ShopFlow
         yield return connection;
         if (connection.IsSuccess)
         {
-            _resultState = ShopBuyQuartz.ResultState.SUCCESS;
+            _resultState = ResultState.SUCCESS;
             _resultPopup?.Open();
         }
         else
         {
-            _resultState = ShopBuyQuartz.ResultState.ERROR;
+            _resultState = ResultState.ERROR;
             _CloseAllWindow();
         }
     }

@@ -53,7 +53,7 @@ public sealed class BPRecoverWindow : ZunaCommonWindowBase
         shop.OnCloseWindow = result =>
         {
             _isBusy = false;
-            if (result == ShopBuyQuartz.ResultState.SUCCESS)
+            if (result == ShopRecoverEnergy.ResultState.SUCCESS)
                 Close();
         };
         shop.OpenWindow(Owner, ShopType.RECOVER_ARENA);

@@ -48,9 +48,9 @@ public sealed partial class GiftBoxDisplay : HomeDisplayBase
         {
             var action = result switch
             {
-                ShopBuyQuartz.ResultState.ERROR => actionWhenError,
-                ShopBuyQuartz.ResultState.CANCEL => actionWhenCancel,
-                ShopBuyQuartz.ResultState.SUCCESS => actionWhenSuccess,
+                ShopAddSlot.ResultState.ERROR => actionWhenError,
+                ShopAddSlot.ResultState.CANCEL => actionWhenCancel,
+                ShopAddSlot.ResultState.SUCCESS => actionWhenSuccess,
                 _ => null,
             };
             action?.Invoke();

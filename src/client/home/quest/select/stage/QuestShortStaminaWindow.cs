@@ -64,7 +64,7 @@ public sealed class QuestShortStaminaWindow : ZunaCommonWindowBase
         recover.OnCloseWindow = result =>
         {
             _isBusy = false;
-            if (result == ShopBuyQuartz.ResultState.SUCCESS)
+            if (result == ShopRecoverEnergy.ResultState.SUCCESS)
                 Close();
         };
         recover.OpenWindow(Owner, ShopType.RECOVER_STAMINA);
