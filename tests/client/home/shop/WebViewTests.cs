@@ -75,4 +75,28 @@ public sealed class WebViewTests : UiStage
         Assert.DoesNotContain(warnings, text => text.Contains("cannot start"));
         Assert.Empty(Root.Owner.GetAllInChildren<ZunaWebView>(includeInactive: true));
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_page_that_fails_to_load_closes_its_window_once_when_the_player_closes_the_error(bool ownerCloses)
+    {
+        var view = ZunaWebView.Create(Root.Owner, "http://127.0.0.1:9/missing");
+        int closed = 0, errors = 0;
+        view.OnCloseAction = () => closed++;
+        view.OnLoadError = () =>
+        {
+            errors++;
+            if (ownerCloses)
+                view.Close();
+        };
+        view.Open();
+        Engine.Advance(0.5);
+        view.LoadCompleteAction(view.webView!, false, "unreachable");
+        Engine.Advance(0.5);
+        var popup = Root.Owner.GetAllInChildren<ZunaCommonWindowBase>().Single(window => window != view);
+        popup.ButtonList.Single().Click();
+        Engine.Advance(1);
+        Assert.Equal((1, 1), (errors, closed));
+        Assert.Empty(Root.Owner.GetAllInChildren<ZunaWebView>(includeInactive: true));
+    }
 }

@@ -178,7 +178,9 @@ public class ZunaWebView : ZunaCommonWindowBase
             {
                 OnLoadError?.Invoke();
                 popup.Close();
-                Close();
+                // The owners' error actions close their window themselves; a second close would run its close action twice.
+                if (_isOpen)
+                    Close();
             });
         popup.isShowCloseButton = false;
         popup.Open();
