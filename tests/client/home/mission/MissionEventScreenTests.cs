@@ -1,9 +1,9 @@
 using Halden;
 using Home;
 using Home.Mission;
+using Lumivane.Client.Tests.Net;
 using Network;
 using Zuna.Api;
-using Lumivane.Client.Tests.Net;
 using static Lumivane.Client.Tests.TestWorld;
 using State = Home.HomeSceneManager.DisplayState;
 
