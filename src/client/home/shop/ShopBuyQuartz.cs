@@ -184,13 +184,24 @@ public class ShopBuyQuartz : ComponentExtend
     {
         PushNotificationManager.Instance.TrackEvent("purchased");
         int price = _shopProducts?.GetProduct(productId)?.productPrice ?? 0;
+        var before = ZunaDataManager.GetUser().quartzInfo;
+        (int paid, int earned) held = (before.paid, before.earned);
         bool success = false;
         yield return StartRoutine(PlatformConnectionManager.Instance.Purchase(productId, chargeBonusId, "quartz.buy.test", price, ok => success = ok));
         if (success)
+        {
+            // The receipt's call reads the balance anew: what it grew by is what arrived.
+            var after = ZunaDataManager.GetUser().quartzInfo;
+            _arrived = (after.paid - held.paid, after.earned - held.earned);
             _OpenResultWindow(productId);
+        }
         else
+        {
             _CloseAllWindow();
+        }
     }
+
+    (int Bought, int Earned) _arrived;
 
     void _OpenResultWindow(string productId)
     {
@@ -198,9 +209,19 @@ public class ShopBuyQuartz : ComponentExtend
         var done = ZunaCommonWindowBase.CreateCommonWindow(_parent)
             .SetWindowSize<ZunaCommonWindowBase>(ZunaCommonWindowBase.WindowSize.SIZE_S)
             .SetTitle<ZunaCommonWindowBase>(Localize.Get("shop.buy_quartz_complete.title"))
-            .SetMessage<ZunaCommonWindowBase>(Localize.Get("shop.buy_quartz_complete.message"));
+            .SetMessage<ZunaCommonWindowBase>(ArrivedMessage(_arrived.Bought, _arrived.Earned));
         done.OnCloseAction = _CloseAllWindow;
         done.Open();
+    }
+
+    /// <summary>
+    /// The completion's words: the quartz that arrived, and with a bonus how much of it was bought and how much earned, as the
+    /// quartz held tells them apart.
+    /// </summary>
+    public static string ArrivedMessage(int bought, int earned)
+    {
+        var message = Localize.Get("shop.buy_quartz_complete.message", bought + earned);
+        return earned > 0 ? message + "\n" + Localize.Get("shop.buy_quartz_complete.bonus", bought, earned) : message;
     }
 
     /// <summary>The birthday window's answer: accepted opens the built purchase window, cancelled ends the flow.</summary>
