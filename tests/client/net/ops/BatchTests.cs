@@ -110,7 +110,9 @@ public class BatchTests : NetTest
         (() => new MissionProceedConnection("t", "m", null), 0,
             "*missionProceed:0{mission_type:t,mission_id:m} missionList:1 missionCheck:1"),
         (() => new MissionProvideRewardsConnection(["m"], null), 2, $"*missionProvideRewards:0{{mission_ids:[m]}} missionList:1 {Rewards}"),
-        (() => new EndContentTopConnection(null), 1, $"*storyCheckEcForceStory:0 ecTop:0 ecProgress:0{{ec_ids:null}} {Items}"),
+        (() => new EndContentTopConnection(null), 2,
+            "*storyCheckEcForceStory:0 ecTop:0 ecProgress:0{ec_ids:null} itemList:1{category:null} userBase:# userQuartz:# userCharacter:# "
+            + "userDress:# userAbility:# userCard:# userKeyItem:# userAlbum:#"),
         (() => new EndContentUnlockConnection("e", null), 2,
             $"*ecUnlock:0{{ec_id:e}} {EndContent} userCharacter:# userDress:# userCard:# {Items} userAlbum:#"),
         (() => new EndContentEvolutionConnection("c", "m", null), 2,

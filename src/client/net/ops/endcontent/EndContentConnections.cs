@@ -15,6 +15,9 @@ public sealed class EndContentTopConnection : AbstractZunaApiConnection<EcTopRes
         AddApiMethod(EcTopRequest.CreateAPI(dto => _ResponseDto = dto, 0));
         AddApiMethod(EcProgressRequest.CreateAPI(null, dto => _ResponseDto2 = dto, 0));
         AddApiMethod(ItemListRequest.CreateAPI(null, dto => _itemList = dto, 1));
+        // The story that is due pays its first-time reward in this call, so the holdings that a reward changes are read back with
+        // it; the items come with the batch's own list.
+        SetUpdateableApi(AnyReward & ~ItemList);
         Execute(enableCache: true, interrupt: false);
     }
 
