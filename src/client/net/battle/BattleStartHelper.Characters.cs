@@ -63,8 +63,14 @@ public static partial class BattleStartHelper
             {
                 if (!userCharacterDresses.TryGetValue(type, out var dressId) || string.IsNullOrEmpty(dressId))
                     continue;
-                if (ZunaDataManager.GetMaster().GetDressInfo(dressId) is not { } dress || !BattleUtility.IsAssetBundleExists(dress.resourceId))
+                if (ZunaDataManager.GetMaster().GetDressInfo(dressId) is not { } dress)
                     continue;
+                if (!BattleUtility.IsAssetBundleExists(dress.resourceId))
+                {
+                    // The player sees the standard part in place of the one chosen, so the gap in the catalogue is told of.
+                    EngineLog.Missing(MissingKind.Asset, dress.resourceId, $"The chosen dress {dressId} has no asset in the catalogue");
+                    continue;
+                }
                 config.resourceIds[type] = dress.resourceId;
                 config.hideEar |= dress.hideEar;
                 config.hideTail |= dress.hideTail;

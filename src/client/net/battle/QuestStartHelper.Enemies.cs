@@ -116,9 +116,7 @@ public static partial class QuestStartHelper
             if (drop == null || string.IsNullOrEmpty(drop.reward_type))
                 continue;
             var reward = new BattleRewardData { quantity = drop.quantity, rarity = 0 };
-            Enum.TryParse<BattleDropType>(drop.reward_type, out var kind);
-            bool known = Enum.IsDefined(kind) && kind.ToString() == drop.reward_type;
-            switch (known ? kind : BattleDropType.point)
+            switch (GameEnumExtend.Parse<BattleDropType>(drop.reward_type))
             {
                 case BattleDropType.card:
                     reward.type = GiftOpenedType.CARD;
@@ -159,15 +157,13 @@ public static partial class QuestStartHelper
         return list;
     }
 
-    static TreasureBoxType BoxOfAbility(string? rarity) =>
-        Enum.TryParse<AbilityRarity>(rarity, out var member) && member.ToString() == rarity
-            ? member switch
-            {
-                AbilityRarity.R or AbilityRarity.HR => TreasureBoxType.SILVER,
-                AbilityRarity.SR or AbilityRarity.SSR => TreasureBoxType.GOLD,
-                _ => TreasureBoxType.BRONZE,
-            }
-            : TreasureBoxType.BRONZE;
+    /// <summary>A rarity that names no member is logged and read as the lowest.</summary>
+    static TreasureBoxType BoxOfAbility(string? rarity) => GameEnumExtend.Parse<AbilityRarity>(rarity) switch
+    {
+        AbilityRarity.R or AbilityRarity.HR => TreasureBoxType.SILVER,
+        AbilityRarity.SR or AbilityRarity.SSR => TreasureBoxType.GOLD,
+        _ => TreasureBoxType.BRONZE,
+    };
 
     static TreasureBoxType BoxOfItem(int? rarity) => rarity switch
     {

@@ -57,7 +57,8 @@ public sealed class QuestStartReadingTests : NetTest
         ,
                  "luna":30,"weak_weapon_types":[1],"shader":2,
                  "rewards":[{"reward_type":"card","card_id":"c1","quantity":1},{"reward_type":"point","type":"pt","quantity":5},
-                            {"reward_type":"ability","rarity":"SR","quantity":1}],
+                            {"reward_type":"ability","rarity":"SR","quantity":1},
+                            {"reward_type":"Card","type":"cd","card_id":"c1","quantity":1},{"reward_type":"ability","rarity":"sr","quantity":1}],
                  "skills":[{"skill_id":"bite","name":"Bite","skill_type":1,"effect":{"cool_down":2,
                             "effect_list":[{"rank":1,"target":0,"probability":100,"is_main_group":true,"detail":{"effect_type":0,"value":110}}]}}],
                  "charge_skills":[{"charge_turn":3,"use_limit":1,"is_display":true,"skill":{"skill_id":"howl","skill_type":1,"effect":{"cool_down":9}}}]
@@ -163,6 +164,21 @@ public sealed class QuestStartReadingTests : NetTest
     }
 
     [Fact]
+    public void AChosenDressWhoseAssetTheCatalogueLacksIsToldOfAndTheStandardPartStandsIn()
+    {
+        UseMaster(Master);
+        var chosen = new Dictionary<DressType, string> { [DressType.BODY] = "d1", [DressType.HAIR] = "unknown" };
+        var config = BattleStartHelper.CreateCharacterModelIds(chosen, null, "miy");
+        Engine.TakeErrors();
+
+        Assert.Equal(["chr_miy_body_01", "chr_miy_hair_01", "chr_miy_face_01"], config.resourceIds.Values);
+        Assert.False(config.hideEar);
+        // Only the dress that the masters know and the catalogue lacks is told of; an unknown dress is no asset asked for.
+        Assert.Equal([new MissingName(MissingKind.Asset, "chr_sio_body_fest")],
+            Engine.Log.Select(entry => entry.Missing).OfType<MissingName>());
+    }
+
+    [Fact]
     public void EnemiesBringTheirSkillsDropsAndWeaknessesAndTheStagePlacesThem()
     {
         UseMaster(Master);
@@ -180,12 +196,16 @@ public sealed class QuestStartReadingTests : NetTest
         Assert.Equal(("img_card_fox01_s", "img_card_fox01_f"), (fox.resourceIcon, fox.characterFaceId));
         Assert.Equal((WeaponType.LANCE, 0.5f), (fox.weaponCoefficients!.Single().type, fox.weaponCoefficients![0].value));
 
-        // A "point" drop is no kind that a battle hands out: logged and skipped. The luna comes last.
+        // A "point" drop is no kind that a battle hands out: logged and skipped. A kind or an ability rarity is a member's exact name:
+        // another is logged as such, the kind then read as "point" and skipped, the rarity as the lowest. The luna comes last.
         Assert.Equal(
             [(GiftOpenedType.CARD, "c1", 1, (int)TreasureBoxType.GOLD), (GiftOpenedType.ABILITY, null, 1, (int)TreasureBoxType.GOLD),
-                (GiftOpenedType.LUNA, "", 30, 0)],
+                (GiftOpenedType.ABILITY, null, 1, (int)TreasureBoxType.BRONZE), (GiftOpenedType.LUNA, "", 30, 0)],
             wave.enemies[0].rewards!.Select(reward => (reward.type, reward.rewardId, reward.quantity, reward.rarity)));
         Assert.Contains("UnknownRewordType pt", errors);
+        Assert.Contains("Enum Parse Failed! type:BattleDropType value:Card", errors);
+        Assert.Contains("UnknownRewordType cd", errors);
+        Assert.Contains("Enum Parse Failed! type:AbilityRarity value:sr", errors);
         Assert.Empty(wave.enemies[1].rewards!);
 
         // A skill's motion is the battle-skill name of its resource, even when the record names none.
