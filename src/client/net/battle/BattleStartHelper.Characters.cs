@@ -285,8 +285,15 @@ public static partial class BattleStartHelper
 
     public static List<BattleCharacterInherenceData> CreateInherence(List<string>? inherenceIds) => InherencesOf(inherenceIds);
 
+    /// <summary>An id that the inherence master lacks is logged and passed over.</summary>
     static List<BattleCharacterInherenceData> InherencesOf(IEnumerable<string>? inherenceIds) =>
-        CreateInherence(inherenceIds?.Select(ZunaDataManager.GetMaster().GetInherence).ToList());
+        CreateInherence(inherenceIds?.Select(id =>
+        {
+            var inherence = ZunaDataManager.GetMaster().GetInherence(id);
+            if (inherence == null)
+                EngineLog.Error("Unknown inherence " + id);
+            return inherence;
+        }).ToList());
 
     public static List<BattleCharacterInherenceData> CreateInherence(List<InherenceInfo?>? inherences) =>
         [.. (inherences ?? []).OfType<InherenceInfo>().Select(inherence => new BattleCharacterInherenceData

@@ -55,7 +55,7 @@ public sealed class QuestStartReadingTests : NetTest
 
     const string FoxExtras = """
         ,
-                 "luna":30,"weak_weapon_types":[1],"shader":2,
+                 "luna":30,"weak_weapon_types":[1],"shader":2,"inherences":["in2","gone"],
                  "rewards":[{"reward_type":"card","card_id":"c1","quantity":1},{"reward_type":"point","type":"pt","quantity":5},
                             {"reward_type":"ability","rarity":"SR","quantity":1},
                             {"reward_type":"Card","type":"cd","card_id":"c1","quantity":1},{"reward_type":"ability","rarity":"sr","quantity":1}],
@@ -206,6 +206,10 @@ public sealed class QuestStartReadingTests : NetTest
         Assert.Contains("Enum Parse Failed! type:BattleDropType value:Card", errors);
         Assert.Contains("UnknownRewordType cd", errors);
         Assert.Contains("Enum Parse Failed! type:AbilityRarity value:sr", errors);
+
+        // An inherence that the master lacks is logged and left out.
+        Assert.Equal(["Keener"], fox.inherences!.Select(inherence => inherence.name));
+        Assert.Contains("Unknown inherence gone", errors);
         Assert.Empty(wave.enemies[1].rewards!);
 
         // A skill's motion is the battle-skill name of its resource, even when the record names none.
