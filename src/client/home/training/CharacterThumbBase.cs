@@ -1,7 +1,6 @@
 using System.Globalization;
 using Halden;
 using Network;
-using Theme;
 
 namespace Home.Training;
 
@@ -17,12 +16,6 @@ public partial class CharacterThumbBase : ZunaButtonBase, ICharacterSelectCell
     [Filled] public SceneObject _intimacyRoot = null!;
     [Filled] public IntimacyTurnover _intimacy = null!;
     [Filled] public SceneObject _mask = null!;
-
-    // Her face under the veil is itself shaded, so that with it she stands at well under half her light: plainly not met yet.
-    static readonly Color UnmetFace = new(0.62f, 0.62f, 0.7f);
-
-    /// <summary>What the face lies on: the night, or, for a keeper not owned, her face again, so that the black veil over it dims it.</summary>
-    [Filled] public Picture _faceBacking = null!;
 
     protected string _characterId = "";
     protected Action<string>? _onCharacterDecide;
@@ -63,24 +56,21 @@ public partial class CharacterThumbBase : ZunaButtonBase, ICharacterSelectCell
         var owned = ZunaDataManager.GetUser().GetUserCharacter(cInfo.characterId);
         _isEmpty = owned == null;
         _intimacy.SetData(owned);
-        _faceLoader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(cInfo.assetId), ok =>
+        // A keeper not met yet is her face cut out of its ground, so that the black tint draws her shadow on the night behind it.
+        var face = _isEmpty ? ZunaResourceDefine.Image.GetCharacterFaceCutout(cInfo.assetId) : ZunaResourceDefine.Image.GetCharacterFace(cInfo.assetId);
+        _faceLoader.LoadAsset(face, ok =>
         {
             if (ok)
                 SetFaceImage();
         });
     }
 
-    /// <summary>
-    /// A character who is not owned is her face dimmed: the face in black at a third lies over the same face. The face's picture is
-    /// opaque, so on a plain backing the veil alone read as an empty box.
-    /// </summary>
+    /// <summary>A character who is not owned is her face in black at a third: her shadow. One who is owned shows as she is.</summary>
     public void SetFaceImage()
     {
         var face = _faceLoader.texture;
         face.Color = _isEmpty ? Color.Black : Color.White;
         face.Alpha = _isEmpty ? 0.3f : 1;
-        _faceBacking.Texture = _isEmpty ? face.Texture : null;
-        _faceBacking.Color = _isEmpty ? UnmetFace : Palette.Night;
     }
 
     /// <summary>Numbers 1 to the favourite count show the favourite plate; any other number changes nothing.</summary>

@@ -123,9 +123,7 @@ public partial class CharacterThumbBase
     {
         var cell = Cell(Side, Side, name: "CharacterThumb");
         cell.Owner.Add<HitBox>();
-        // The face lies on night, or on itself for a keeper the player lacks, which the face's black veil then dims.
-        var backing = Make("FaceBacking", new Picture { Width = Side - 12, Height = Side - 12, Color = Palette.Night });
-        c._faceBacking = backing;
+        // A keeper the player lacks is her face cut out of its ground, so that her shadow stands on the cell's paper.
         var face = Make("Face", new Picture { Width = Side - 12, Height = Side - 12 });
         c._faceLoader = face.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         var tag = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-30, 42);
@@ -148,7 +146,7 @@ public partial class CharacterThumbBase
         c._intimacy = turnover;
         c._intimacyRoot = strip.Owner;
         strip.Holding(turnover._levelRoot, turnover._remaindRoot, gauge);
-        return cell.Holding(backing, face, mask, tag, strip).Owner;
+        return cell.Holding(face, mask, tag, strip).Owner;
     }
 }
 

@@ -73,9 +73,11 @@ public partial class CharacterSelectCell : ZunaButtonBase, ICharacterSelectCell
     /// <summary>An owned character shows her name and bond; anyone else is a shadow that cannot be picked.</summary>
     public virtual void UpdateView(CharacterInfo cInfo)
     {
-        _loader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(cInfo.assetId), null);
+        var owned = ZunaDataManager.GetUser().GetUserCharacter(cInfo.characterId);
+        // Anyone not owned is her face cut out of its ground, whose black tint is then her shadow rather than a dark square.
+        _loader.LoadAsset(owned != null ? ZunaResourceDefine.Image.GetCharacterFace(cInfo.assetId) : ZunaResourceDefine.Image.GetCharacterFaceCutout(cInfo.assetId), null);
         _emblem.SpriteName = ZunaResourceDefine.Image.GetTeamIcon(cInfo.team);
-        if (ZunaDataManager.GetUser().GetUserCharacter(cInfo.characterId) is { } owned)
+        if (owned != null)
         {
             _isEmpty = false;
             _nameJa.Text = cInfo.name.ja;
