@@ -253,6 +253,48 @@ public sealed class TrainingPiecesTests : IDisposable
         Assert.True(lit.X < end.X && end.Max.X < lit.Max.X, $"the lit area spans {lit.X} to {lit.Max.X}, the button {end.X} to {end.Max.X}");
     }
 
+    // Back during Ann's cheer leaves her to be put back into her motion as that cheer's request ends; a later cheer, of Bea, puts
+    // only Bea's yard as it was: Ann's motion is not started over at its end, nor after a back pressed between the cheers.
+    [Fact]
+    public void A_back_during_a_cheer_puts_that_keeper_back_once_and_no_later_cheer_restarts_her()
+    {
+        GameScreen.Resize(640, 1138);
+        foreach (var path in new[] { TrainingTopDisplay.CheerBurst, TrainingActiveStartUI.START_BANNER })
+            BuiltIns.Add(path, new Template(path, () => new SceneObject(path) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Puppet { Rig = Rig() }).Owner));
+        var home = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<global::Home.HomeSceneManager>();
+        var display = Templates.Instantiate<TrainingTopDisplay>(global::Home.HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(TrainingTopDisplay), home.Placement);
+        var cheer = display._cheerUi;
+        // The display hides itself at its first step, until the home shows it.
+        world.Engine.Step(1);
+        display.SetActive(true);
+        world.Engine.Step(2);
+        var returned = new List<string>();
+        cheer._view.OnMotionReturn = (character, _) => returned.Add(character);
+        void Cheered(string character)
+        {
+            (cheer._characterId, cheer._cheerId) = (character, "PLUM");
+            cheer.RunCheerFinished();
+            world.Engine.Step(2);
+        }
+
+        cheer._characterId = "ann";
+        cheer.BackDuringPresentation();
+        Assert.True(cheer._view.clickBack);
+        Cheered("ann");
+        Assert.Equal(["ann"], returned);
+        Cheered("bea");
+        Assert.Equal(["ann"], returned);
+
+        // A back after the presentation, while the row is on show, leaves the same action behind; the next cheer starts without it.
+        cheer.BackDuringPresentation();
+        cheer._characterId = "bea";
+        var next = cheer.UseCheer();
+        next.MoveNext();
+        cheer.RunCheerFinished();
+        world.Engine.Step(2);
+        Assert.Equal(["ann"], returned);
+    }
+
     // A keeper's thumbnail from the selection's row and a cheer item from the cheer row: each row clips what it scrolls.
     [Theory]
     [InlineData(TrainingTopDisplay.ThumbnailPath)]

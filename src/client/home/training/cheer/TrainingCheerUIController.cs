@@ -20,8 +20,8 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
     public float cameraDulation = 0.4f;
     public float characterDulation = 0.4f;
 
-    string _cheerId = "";
-    string _characterId = "";
+    internal string _cheerId = "";
+    internal string _characterId = "";
     Action? OnCheerFinished;
 
     public TrainingCheerUI View => _view;
@@ -92,10 +92,12 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
 
     public IEnumerator UseCheer()
     {
+        // What a back pressed outside a presentation left behind belongs to no cheer of its own: this one starts without it.
+        OnCheerFinished = null;
         _trainingTopDispaly.SetCommonUIActive(false, true);
         _view.UIHide();
         yield return RequestCheer(_characterId, _cheerId);
-        OnCheerFinished?.Invoke();
+        RunCheerFinished();
         yield return Wait.Seconds(0.2f);
         _trainingTopDispaly.SetCommonUIActive(true, true);
         if (!_trainingTopDispaly.IsMainTutorial)
@@ -139,9 +141,20 @@ public sealed class TrainingCheerUIController : TrainingUIControllerBase
         ResetStatus();
     }
 
+    /// <summary>
+    /// Runs what the cheer's end was left to do, once: a keeper put back into her motion after a back during her cheer is not put back
+    /// again, from the start of her motion, at the end of every later cheer.
+    /// </summary>
+    internal void RunCheerFinished()
+    {
+        var finished = OnCheerFinished;
+        OnCheerFinished = null;
+        finished?.Invoke();
+    }
+
     // Back while the yard plays the cheer: the steps still to come are skipped, and the keeper is still put back into her motion once
     // the request has ended.
-    void BackDuringPresentation()
+    internal void BackDuringPresentation()
     {
         _view.clickBack = true;
         var (character, cheer) = (_characterId, _cheerId);
