@@ -15,8 +15,8 @@ public sealed partial class MypageDisplay
     bool _roomHeld;
 
     /// <summary>
-    /// Starts the room's lesson once, at the tutorial's last step: its proceed, as the present's window closes, pays the present that
-    /// it shows, so at an earlier step it would show a present that is not paid and move the tutorial past its battle.
+    /// Starts the room's lesson once, at the tutorial's last step: its last proceed pays the present that it shows, so at an earlier
+    /// step it would show a present that is not paid and move the tutorial past its battle.
     /// </summary>
     void StartTutorialIfDue()
     {
@@ -62,13 +62,6 @@ public sealed partial class MypageDisplay
         _tutorialRewardWindow.Open(Owner);
         while (!_tutorialRewardWindow.IsClosed)
             yield return null;
-        // The present is paid as its window closes, so that the purse in the header rises by what the window said at once, rather
-        // than screens later, after the room's explanation and the last words.
-        yield return tutorial.StartRoutine(tutorial.TutorialProceedCroutine(null, null, success =>
-        {
-            if (success)
-                PushNotification.PushNotificationManager.Instance.TrackEvent("register");
-        }));
 
         bool ended = false;
         guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.35"), 0, null, () => ended = true));
@@ -89,6 +82,13 @@ public sealed partial class MypageDisplay
         while (!ended)
             yield return null;
 
+        // The last proceed clears the tutorial and pays the present that the window showed; the header's purse takes it up as the
+        // reply's player state arrives. A Warden who quits before it comes back to the step's story and this lesson, and is paid once.
+        yield return tutorial.StartRoutine(tutorial.TutorialProceedCroutine(null, null, success =>
+        {
+            if (success)
+                PushNotification.PushNotificationManager.Instance.TrackEvent("register");
+        }));
         HoldRoom(false);
         yield return tutorial.StartRoutine(tutorial.TutorialEndCoroutine());
     }
