@@ -6,8 +6,8 @@ using Zuna.Api;
 namespace Lumivane.Server.Game;
 
 /// <summary>
-/// A scored stage's ranking: the player's own best, and the best and the latest clears of the computer-made players, each with the
-/// card that they lend as supporters, and of the other real players of these services, each with the deck they hold. A stage never
+/// A scored stage's ranking: the player's own best, and the best and the latest clears of the computer-made players that lend, and
+/// of the other real players of these services, each with the deck they hold, its leader first. A stage never
 /// scored is answered with score 0 and grade SSS, which reads as no grade.
 /// </summary>
 sealed class StageRankings
@@ -80,14 +80,23 @@ sealed class StageRankings
         {
             user_id = player.UserId, name = player.Name, rank = player.Rank, score = stage.score, grade = stage.grade, update = stage.time.update,
             turn = stage.turn, max_boss_damage = stage.max_boss_damage, total_damage = stage.total_damage, remain_hp_percentage = stage.remain_hp_percentage,
-            deck_cards = [.. player.Deck.Select(slot =>
-            {
-                var filled = new TSlot();
-                OtherCards.Team(call.Content, MainOf(filled), slot.Main);
-                return filled;
-            })],
+            deck_cards = Deck<TSlot>(call, player.Deck),
         };
     }
+
+    // A deck's slots, each with its main card and its sub cards, the leader first. Both lists' slots have one shape on the wire.
+    static TSlot[] Deck<TSlot>(Call call, IEnumerable<OtherSlot> deck) where TSlot : WinnerSlotData, new() =>
+    [
+        .. deck.Select(slot =>
+        {
+            var filled = new StagerankingGetInfoTopListDeckCardsResponseData
+            {
+                sub = [.. slot.Subs.Select(sub => OtherCards.Team(call.Content, new StagerankingGetInfoTopListDeckCardsSubResponseData(), sub))],
+            };
+            OtherCards.Team(call.Content, filled.main, slot.Main);
+            return filled as TSlot ?? WireJson.Reshape<TSlot>(filled);
+        }),
+    ];
 
     // The boss of the stage's last wave (a big boss by its first phase), or else its strongest foe, with the charge skills it shows.
     static StagerankingGetInfoStageInfoBossResponseData? BossOf(
@@ -146,12 +155,12 @@ sealed class StageRankings
         where TClear : StageClearData<TSlot>, new()
         where TSlot : WinnerSlotData, new()
     {
-        var slot = new TSlot();
-        OtherCards.Team(call.Content, MainOf(slot), bot.Leader);
+        // The computer player's whole deck, as the other lists show it; its leader, the card it lends, comes first.
         return new TClear
         {
             user_id = bot.user_id, name = bot.name, rank = bot.rank, score = Math.Max(score, 1), grade = GradeOf(score),
-            update = call.Now, turn = 8 + bot.rank % 7, max_boss_damage = damage.Max, total_damage = damage.Total, deck_cards = [slot],
+            update = call.Now, turn = 8 + bot.rank % 7, max_boss_damage = damage.Max, total_damage = damage.Total,
+            deck_cards = Deck<TSlot>(call, bot.deck),
         };
     }
 
@@ -174,11 +183,4 @@ sealed class StageRankings
         long total = foes.Health * (100 + spare) / 100, max = Math.Max(foes.Strongest > 0 ? 1 : 0, foes.Strongest * share / 100);
         return ((int)Math.Min(int.MaxValue, max), (int)Math.Min(int.MaxValue, total));
     }
-
-    static MainCardData MainOf(WinnerSlotData slot) => slot switch
-    {
-        StagerankingGetInfoTopListDeckCardsResponseData top => top.main,
-        StagerankingGetInfoLatestListDeckCardsResponseData latest => latest.main,
-        _ => throw new ArgumentException("not a stage ranking slot", nameof(slot)),
-    };
 }

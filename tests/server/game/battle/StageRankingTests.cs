@@ -8,7 +8,7 @@ public sealed class StageRankingTests
     const string Road = """{"stage_id":"road-1","tower_id":null}""";
 
     [Fact]
-    public async Task A_stage_never_scored_reads_as_no_grade_and_the_made_up_clears_lend_one_card_each()
+    public async Task A_stage_never_scored_reads_as_no_grade_and_the_made_up_clears_show_their_players_whole_decks_led_by_the_lent_card()
     {
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
@@ -20,7 +20,21 @@ public sealed class StageRankingTests
         Assert.NotEmpty(top);
         var scores = top.Select(entry => entry!["score"]!.GetValue<int>()).ToList();
         Assert.Equal(scores.OrderDescending(), scores);
-        Assert.All(top, entry => Assert.NotEqual("", entry!["deck_cards"]!.AsArray().Single()!["main"]!["card_id"]!.GetValue<string>()));
+        // Each computer-made winner shows the deck it has everywhere else, slot by slot, the card that it lends in the lead.
+        await host.InCall(call =>
+        {
+            var bots = ComputerPlayers.All(call.Content).ToDictionary(bot => bot.user_id);
+            Assert.All(top.Concat(ranking["latest_list"]!.AsArray()), entry =>
+            {
+                var bot = bots[(string)entry!["user_id"]!];
+                var slots = entry["deck_cards"]!.AsArray().Select(slot => (
+                    Main: (string)slot!["main"]!["card_id"]!,
+                    Subs: string.Join(" ", slot["sub"]?.AsArray().Select(sub => (string)sub!["card_id"]!) ?? []))).ToList();
+                Assert.Equal(bot.deck.Select(slot => (slot.Main.CardId, string.Join(" ", slot.Subs.Select(sub => sub.CardId)))), slots);
+                Assert.Equal(bot.card_id, slots[0].Main);
+            });
+            Assert.Contains(top, entry => bots[(string)entry!["user_id"]!].deck is { Count: > 1 } deck && deck.Any(slot => slot.Subs.Count > 0));
+        });
         Assert.Equal(top.Count, ranking["latest_list"]!.AsArray().Count);
         // Each made-up clear dealt damage, its best hit a part of its whole; a winner's party shows both.
         Assert.All(top.Concat(ranking["latest_list"]!.AsArray()), entry =>
