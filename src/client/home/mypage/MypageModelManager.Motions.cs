@@ -242,7 +242,7 @@ public sealed partial class MypageModelManager
         }
         var record = _GetModelParamByModelIndex(modelIndex);
         record?.motionType = type;
-        Track(_PlayMotion(motionName, modelIndex, start, () =>
+        void End()
         {
             // Only the centre's own motion ends her kind: a favourite behind her must not end her greeting or her scene.
             if (center)
@@ -252,8 +252,21 @@ public sealed partial class MypageModelManager
             string? idle = type is MotionType.VR or MotionType.VR_BACK ? record?.vrIdleMotionName : record?.idleMotionName;
             Track(_PlayMotion(idle, modelIndex, end, null, 0));
             motionEndProcess?.Invoke();
-        }, wait));
+        }
+        // A motion that cannot play (its asset did not load, her model is gone) is over at once: otherwise her kind would stay
+        // that motion's and what waits for its end, the room's swipes after her greeting, would wait for the rest of the visit.
+        if (!CanPlay(motionName, modelIndex))
+        {
+            End();
+            return;
+        }
+        Track(_PlayMotion(motionName, modelIndex, start, End, wait));
     }
+
+    /// <summary>Whether <see cref="_PlayMotion"/> would start this motion on the model now.</summary>
+    bool CanPlay(string motionName, int modelIndex) =>
+        modelIndex != -1 && _motionList.GetValueOrDefault(motionName)?.motion != null
+        && _GetModelParamByModelIndex(modelIndex) is not { isLoadingModel: true } && Model(modelIndex) != null;
 
     void _SetCenterCameraLook()
     {

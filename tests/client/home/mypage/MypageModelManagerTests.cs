@@ -34,7 +34,8 @@ public sealed class MypageModelManagerTests : IDisposable
             {'mypage_idle_motion_id':'tsu_vr','reaction_type':0,'mypage_reaction_motion_id':'tsu_vr_touch'}]},
         'mypage_login_motion':{'data':[
             {'mypage_login_motion_id':'tsu_remark','character_id':'tsu','situation_type':1},
-            {'mypage_login_motion_id':'tsu_hello','character_id':'tsu','situation_type':1,'conditions':{'point':[{'type':9,'min':0,'max':1000000}]}}]}
+            {'mypage_login_motion_id':'tsu_hello','character_id':'tsu','situation_type':1,'conditions':{'point':[{'type':9,'min':0,'max':1000000}]}},
+            {'mypage_login_motion_id':'tst_greet','character_id':'tst','situation_type':0}]}
         """;
 
     readonly TestWorld world = new(Tables);
@@ -123,6 +124,32 @@ public sealed class MypageModelManagerTests : IDisposable
         Assert.True(ended);
         Assert.Equal((Kind.NONE, "tst_idle"), (models.currentMotionType, Playing(center)));
         world.Engine.TakeErrors();
+    }
+
+    // The first visit of a day greets with the login motion, and the page's swipes come back at its end. A greeting whose motion
+    // did not load is over at once: she stands in her idle, answers touches, and the swipes do not wait for the rest of the visit.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDaysFirstGreetingEndsWhetherOrNotItsMotionLoaded(bool delivered)
+    {
+        MypageDataManager.Instance.beforeDayTerm = -1;
+        if (delivered)
+            BuiltIns.Add("mot_myr_tst_greet", motions["tst_greet"] = new MotionDefine { length = 1, isLoop = false });
+        SetUp("tst");
+        var center = models.charaModelParams[0];
+        Assert.Equal("tst_greet", center.loginMotion?.mypageLoginMotionId);
+        bool ended = false;
+        models.onLoginMotionEnd = () => ended = true;
+        models.PlayCenterFirstMotion();
+        world.Engine.Step(1);
+        if (delivered)
+        {
+            Assert.Equal((false, Kind.LOGIN, "tst_greet"), (ended, models.currentMotionType, Playing(center)));
+            world.Engine.Advance(1);
+        }
+        Assert.Equal((true, Kind.NONE, "tst_idle"), (ended, models.currentMotionType, Playing(center)));
+        Assert.Equal(!delivered, world.Engine.TakeErrors().Any(error => error.Contains("Motion Fail. Motion name : mot_myr_tst_greet")));
     }
 
     [Fact]
