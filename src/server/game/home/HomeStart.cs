@@ -132,12 +132,19 @@ sealed class HomeStart
     [ApiMethod]
     public FriendCountResponseDto FriendCount(Call call, FriendCountRequest request) => new() { count = Friends.Count(call) };
 
-    /// <summary>What the player's card has earned as a supporter since the last check, already in the points; the tally starts again.</summary>
+    /// <summary>
+    /// What the player's card has earned as a supporter since the tally last started again, already in the points. Two checks ask:
+    /// the support point window's, which announces the tally, and the my page's, whose answer the page does not show. Only the
+    /// window's starts the tally again, so that what the card earns between two visits of the page is announced at the next start
+    /// of the home. The window's check is the one sent under a cache key, which the client sends again with the same key when an
+    /// answer is lost and gets the kept answer: a tally started again under a key is never lost with an answer.
+    /// </summary>
     [ApiMethod]
     public SupporterCheckResponseDto SupporterCheck(Call call, SupporterCheckRequest request)
     {
         var lent = call.Player.Get<SupportLent>();
-        call.Player.Set(new SupportLent());
+        if (call.CacheKey != null)
+            call.Player.Set(new SupportLent());
         return new() { count = lent.count, gain_point = lent.gain_point, is_overflow = lent.is_overflow, current_point = Base.Current(call).support_point };
     }
 

@@ -43,7 +43,7 @@ public sealed class SupporterTests
     }
 
     [Fact]
-    public async Task A_quest_beside_a_supporter_pays_support_points_by_relation_to_the_player_and_to_a_real_lender_at_their_next_check()
+    public async Task A_quest_beside_a_supporter_pays_support_points_by_relation_to_the_player_and_to_a_real_lender_at_the_next_check_of_their_window()
     {
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
@@ -51,7 +51,16 @@ public sealed class SupporterTests
         var mine = (string)(await game.Batch(("userBase", null, 0)))["userBase"]!["invitation_id"]!;
         var theirs = (string)(await lender.Batch(("userBase", null, 0)))["userBase"]!["invitation_id"]!;
         static async Task<int> Points(GameClient client) => (await client.Batch(("userBase", null, 0)))["userBase"]!["support_point"]!.GetValue<int>();
-        static async Task<JsonNode> Check(GameClient client) => (await client.Batch(("supporterCheck", null, 0)))["supporterCheck"]!;
+        // The support point window's check, as the client sends it: alone, under a cache key of its own.
+        static async Task<JsonNode> Check(GameClient client, string? key = null) =>
+            (await client.Batch(key ?? Guid.NewGuid().ToString("N"), ("supporterCheck", null, 1)))["supporterCheck"]!;
+        // The my page's batch, whose check the page does not show.
+        static async Task<(int, int)> Page(GameClient client)
+        {
+            var page = (await client.Batch(("giftCount", null, 0), ("friendCount", null, 0), ("missionCheck", null, 1), ("missionList", null, 2),
+                ("supporterCheck", null, 0), ("mypageBannerList", null, 0), ("eventList", null, 0), ("premiumgiftStatus", null, 0)))["supporterCheck"]!;
+            return (page["count"]!.GetValue<int>(), page["gain_point"]!.GetValue<int>());
+        }
         // A quest lost beside the supporter: the points come whatever the outcome, as the result shows them.
         async Task<int> Quest(string supporter)
         {
@@ -69,10 +78,17 @@ public sealed class SupporterTests
 
         Assert.Equal((int)SupporterStatus.UNRELATED, await Quest(theirs));
         Assert.Equal(before + 2, await Points(game));
-        var check = await Check(lender);
+        // The lender's visits of the my page leave the tally for the window at the next start of the home, which announces it once;
+        // the window's check sent again under its key, as after a lost answer, answers the same.
+        Assert.Equal((1, 2), await Page(lender));
+        Assert.Equal((1, 2), await Page(lender));
+        const string Window = "support-window-1";
+        var check = await Check(lender, Window);
         Assert.Equal((1, 2, lenderBefore + 2, false), (check["count"]!.GetValue<int>(), check["gain_point"]!.GetValue<int>(),
             check["current_point"]!.GetValue<int>(), check["is_overflow"]!.GetValue<bool>()));
+        Assert.Equal((1, 2), ((await Check(lender, Window))["count"]!.GetValue<int>(), (await Check(lender, Window))["gain_point"]!.GetValue<int>()));
         Assert.Equal((0, 0), ((await Check(lender))["count"]!.GetValue<int>(), (await Check(lender))["gain_point"]!.GetValue<int>()));
+        Assert.Equal((0, 0), await Page(lender));
 
         // A lender who follows the player is a follower to the player and pays the player 2, and earns a follow's 3 herself.
         await lender.Batch(("friendFollow", $$"""{"user_id":"{{mine}}"}""", 0));
