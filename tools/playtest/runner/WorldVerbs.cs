@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Lumivane.Content.Packing;
+using Lumivane.Server.Delivery;
 
 namespace Lumivane.Playtest;
 
@@ -137,6 +139,23 @@ static partial class WorldVerbs
 
     [Verb("reach-end-content", "The services count the first sheets of an end content, its door open, as done by every player at the next read of their end contents; a limit break that completes a sheet raises its card's phase. With next, the next sheet's missions are done and received too, but for the one that completes it, and the forced stories on the way in have been shown.")]
     public static void ReachEndContent(World world, string ecId, int sheets, bool next = false) => world.Services.Controls.ReachEndContent(ecId, sheets, next);
+
+    [Verb("withdraw", "The delivery service withdraws the bundles whose names fit this (* stands for anything) from its catalogue, as "
+        + "a pack that has lost them: a life of the client that starts after it finds none of them, delivered or built in. Say it "
+        + "between two lives.")]
+    public static void Withdraw(World world, string bundles)
+    {
+        if (world.HasClient)
+            throw new ScriptFailure("withdraw is said between two lives of the client, which reads the catalogue as it starts");
+        world.Services.Ready.GetAwaiter().GetResult();
+        var files = new PackFiles(AssetPack.Ensure().Folders);
+        var withdrawn = files.Bundles.Keys.Where(name => Words.Fits(bundles, name)).ToList();
+        if (withdrawn.Count == 0)
+            throw new ScriptFailure($"the asset pack has no bundle that fits \"{bundles}\"");
+        foreach (var name in withdrawn)
+            files.Bundles.Remove(name);
+        world.Services.Services.Area<Catalogue>().Publish(files).GetAwaiter().GetResult();
+    }
 
     [Verb("remember", "Keeps a text under a name; {name} in a later line of any life stands for it.")]
     public static void Remember(World world, string name, string text) => world.Notes[name] = text;
