@@ -57,6 +57,21 @@ public sealed class DropTests : IDisposable
     }
 
     [Fact]
+    public void AModelWithoutItsLandingIsReportedAndStillHandedBack()
+    {
+        const string still = "prop_test_still";
+        BuiltIns.Add(still, new Template(still, () =>
+        {
+            var root = new SceneObject(still);
+            root.Add<MeshRenderer>().Materials = [new Material("Engine/Solid")];
+            return root;
+        }));
+        var model = Dropped(NewDrop(), still, null);
+        Assert.NotNull(model);
+        Assert.Equal([new MissingName(MissingKind.Motion, BattleUIDrop.DROP_ANIMATION)], engine.Log.Select(entry => entry.Missing).OfType<MissingName>());
+    }
+
+    [Fact]
     public void HidingReachesHiddenRenderersAndTheFadeEndsTransparentThenReports()
     {
         var drop = NewDrop();

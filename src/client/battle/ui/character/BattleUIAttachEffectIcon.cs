@@ -19,12 +19,13 @@ public sealed class BattleUIAttachEffectIcon : ComponentExtend
         set => Owner.Active = value;
     }
 
-    /// <summary>Shows the effect; one whose icon the atlas lacks clears the icon instead.</summary>
+    /// <summary>Shows the effect; one whose icon the atlas lacks clears the icon instead, and is reported.</summary>
     public void SetBuff(AttachEffectBase attachEffect)
     {
         string name = attachEffect.GetIconName();
         if (!_SpriteNameSet.Contains(name))
         {
+            EngineLog.Missing(MissingKind.Picture, name, $"The atlas of the buff icons has no sprite \"{name}\".");
             Clear();
             return;
         }

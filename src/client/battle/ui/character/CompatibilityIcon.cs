@@ -34,6 +34,8 @@ public sealed class CompatibilityIcon : ComponentExtend
         }
         string name = BattleDefine.GetCompatibilitySpriteName(compatibility, SPRITE_PREFIX);
         bool exists = IconSprite.UsedAtlas is { } atlas && atlas.Has(name);
+        if (!exists)
+            EngineLog.Missing(MissingKind.Picture, name, $"The atlas of the match mark has no sprite \"{name}\".");
         IconSprite.SpriteName = name;
         IsEnabled = exists;
         IconSprite.IsEnabled = exists;

@@ -85,8 +85,14 @@ public sealed class BattleUIDrop : ComponentExtend
         CreateBox(boxType, parent, model =>
         {
             SetBlended(false);
-            if (model != null && model.Get<Animator>() is { } animator && animator.HasState(_DROP_ANIMATION_HASH))
-                animator.Play(_DROP_ANIMATION_HASH);
+            if (model != null)
+            {
+                // A model that cannot land would lie still where it fell: its animator and state are asked for by name.
+                if (model.Get<Animator>() is { } animator && animator.HasState(_DROP_ANIMATION_HASH))
+                    animator.Play(_DROP_ANIMATION_HASH);
+                else
+                    EngineLog.Missing(MissingKind.Motion, DROP_ANIMATION, $"The drop model \"{boxType}\" has no animator state \"{DROP_ANIMATION}\" to land with.");
+            }
             onComplete?.Invoke(model);
         });
 
