@@ -5,14 +5,17 @@ using Lumivane.Playtest.Gallery;
 
 namespace Lumivane.Client.Tests.Battle.Ui;
 
-/// <summary>The light under the character whose turn it is, delivered in its own bundle and played on a keeper built from the gallery's parts.</summary>
+/// <summary>
+/// The light under the character whose turn it is, and the loops of what a character carries, delivered in their own bundle and played
+/// on a keeper built from the gallery's parts.
+/// </summary>
 public sealed class SelectingEffectorTests : DeliveryTest
 {
     const int Index = 3;
 
     readonly BattleCharacterInfo keeper = new(new BattleCharacterData
     {
-        name = "Ann", skills = [], modelPartsData = new BattleCharacterModelPartsData(Index),
+        name = "Ann", currentHp = 100, skills = [], modelPartsData = new BattleCharacterModelPartsData(Index),
     });
 
     readonly BattleUISelectingEffector effector;
@@ -62,5 +65,24 @@ public sealed class SelectingEffectorTests : DeliveryTest
         effector.HideSelection();
         Engine.Step();
         Assert.Empty(Playing());
+    }
+
+    // The status layer shows and at once hides around a skill's animation (the automatic mode commands within a few frames): a loop
+    // asked for as it showed and come after it hid would play on through the animation and stay when the layer shows again.
+    [Fact]
+    public void ALoopThatComesAfterTheEffectsWereStoppedIsPutOut()
+    {
+        var loops = new SceneObject("Loops").Add<BattleUICharacterEffector>();
+        loops.Initialize(keeper);
+        loops.RegisterEffect(ZunaResourceDefine.Effect.Battle.SELECTED);
+        loops.PlayAll();
+        loops.StopAll();
+        Engine.Advance(1);
+        Assert.Empty(Playing());
+        Assert.Empty(loops.idleEffects);
+
+        loops.PlayAll();
+        Engine.Advance(1);
+        Assert.Same(Assert.Single(Playing()), Assert.Single(loops.idleEffects).Value);
     }
 }

@@ -2,13 +2,16 @@ namespace Game;
 
 /// <summary>
 /// The looping effects that a character's buffs, debuffs and ailments show on its model. A refresh keeps the effects whose id stays
-/// wanted, stops those no longer wanted and starts the new ones; one that arrives after it stopped being wanted is put out.
+/// wanted, stops those no longer wanted and starts the new ones; one that arrives after it stopped being wanted is put out, and so
+/// is one asked for before the effects were all stopped: the status layer stops them as it hides, and a loop that came in after
+/// that would play on through the skill's animation that the layer hid for.
 /// </summary>
 public sealed class BattleUICharacterEffector : Component
 {
     BattleCharacterInfo? _characterInfo;
     readonly HashSet<string> _effectIdSet = [];
     readonly Dictionary<string, CachingEffect> _idleEffects = [];
+    int _stopCount;
 
     public IReadOnlyCollection<string> effectIds => _effectIdSet;
 
@@ -40,13 +43,14 @@ public sealed class BattleUICharacterEffector : Component
     {
         if (_characterInfo is not { isAlive: true } character)
             return;
+        int stops = _stopCount;
         foreach (var id in _effectIdSet.Where(id => !_idleEffects.ContainsKey(id)).ToList())
         {
             BattleUtility.PlayScaledEffect(character, id, (success, effect) =>
             {
                 if (!success || effect == null)
                     return;
-                if (IsAlive && _effectIdSet.Contains(id) && !_idleEffects.ContainsKey(id))
+                if (IsAlive && stops == _stopCount && _effectIdSet.Contains(id) && !_idleEffects.ContainsKey(id))
                     _idleEffects[id] = effect;
                 else
                     effect.Stop(true);
@@ -56,6 +60,7 @@ public sealed class BattleUICharacterEffector : Component
 
     public void StopAll()
     {
+        _stopCount++;
         foreach (var effect in _idleEffects.Values.Where(effect => effect != null))
             effect.Stop(true);
         _idleEffects.Clear();
