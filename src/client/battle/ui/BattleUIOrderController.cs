@@ -133,6 +133,8 @@ public sealed class BattleUIOrderController : ComponentExtend
     {
         var icons = EnsureIcons();
         _turnCount.SetTurnNumber(commandCount);
+        // The last order's presentation would go on turning the strip and growing its next head over the places laid here.
+        Tween.KillFor(this);
         int shift = prevCharacter != null ? 1 : 0;
         for (int i = 0; i < icons.Count; i++)
         {
@@ -212,12 +214,14 @@ public sealed class BattleUIOrderController : ComponentExtend
     }
 
     /// <summary>
-    /// The strip without anyone on it: every icon parked and hidden beside the counter. Slides still running from the last order are
-    /// stopped, or they would carry parked icons back onto the strip.
+    /// The strip without anyone on it: every icon parked and hidden beside the counter. The last order's presentation and its slides
+    /// are stopped, or they would carry parked icons back onto the strip, and leave the icon it was making the head raised and
+    /// enlarged, which an icon keeps in the orders that follow.
     /// </summary>
     public void ResetOrder(int commandCount)
     {
         _turnCount.SetTurnNumber(commandCount);
+        Tween.KillFor(this);
         foreach (var icon in EnsureIcons())
         {
             Tween.KillFor(icon.Placement);

@@ -144,3 +144,69 @@ public sealed class ChargeGaugeTests : Lumivane.Client.Tests.Ui.UiStage
         Assert.Equal(0.5f, gauge._gauge.FillAmount, 3);
     }
 }
+
+public sealed class TurnOrderStripTests : Lumivane.Client.Tests.Ui.UiStage
+{
+    static BattleCharacterInfo Made(string name, int index)
+    {
+        var data = Character(name);
+        data.Setup(index);
+        return new BattleCharacterInfo(data);
+    }
+
+    BattleUIOrderController Strip()
+    {
+        var strip = Put(new Widget(), name: "Strip").Owner.Add<BattleUIOrderController>();
+        var template = Put(new Widget(), name: "Icon");
+        var icon = template.Owner.Add<BattleUITurnIcon>();
+        icon._iconContainer = Put(new Widget(), icon, name: "Container");
+        icon._texture = Put(new Picture(), icon._iconContainer, name: "Face");
+        icon._distLabel = Put(new Label(), icon._iconContainer, name: "Dist");
+        icon._gauge = Put(new Widget(), icon, name: "Gauge").Owner.Add<BattleUICharacterChargeGauge>();
+        icon._gauge._frame = Put(new Sprite(), icon._gauge, name: "Frame");
+        icon._gauge._chargeTurn = Put(new Label(), icon._gauge, name: "Turns");
+        icon._gauge._gauge = Put(new Sprite(), icon._gauge, name: "Fill");
+        template.Owner.Active = false;
+        strip.iconPrefab = icon;
+        strip._orderRoot = Put(new Widget(), strip, name: "Root").Placement;
+        var count = Put(new Widget(), strip, name: "Count").Owner.Add<BattleUITurnCount>();
+        (count.turnCountLabel, count.turnCountNumber, count.nowLabel) = (Put(new Label(), count), Put(new Label(), count), Put(new Label(), count));
+        strip._turnCount = count;
+        return strip;
+    }
+
+    // A wave can end (or the automatic mode take over) while the strip still turns for the turn that has just begun: what the
+    // strip lays then must stand, not the rest of the turning, which would raise and enlarge its next head over the new places.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AResetOrAnAutomaticOrderStopsTheTurningStillUnderWay(bool auto)
+    {
+        var (ann, bea, cid) = (Made("Ann", 0), Made("Bea", 1), Made("Cid", 2));
+        var strip = Strip();
+        strip.PlayOrder(null!, null, [ann, bea, cid], 1);
+        Engine.Advance(1.5);
+        strip.PlayOrder(null!, ann, [bea, cid, ann], 1);
+        Engine.Advance(0.9);
+        if (auto)
+        {
+            strip.IsAuto = true;
+            strip.PlayOrder(null!, bea, [cid, ann, bea], 2);
+        }
+        else
+        {
+            strip.ResetOrder(2);
+        }
+        var icons = strip.Icons.ToList();
+        Engine.Advance(1.5);
+
+        Assert.Equal(icons, strip.Icons);
+        for (int i = 0; i < icons.Count; i++)
+        {
+            var expected = !auto ? BattleUIOrderController.GetIconPosition(10) : BattleUIOrderController.GetIconPosition(i - 1);
+            Assert.Equal(expected, icons[i].Placement.LocalPosition);
+            Assert.Equal(auto && i == 1 ? new Vector3(1.4f, 1.4f, 1) : Vector3.One, icons[i].Placement.LocalScale);
+        }
+    }
+}
+
