@@ -104,6 +104,10 @@ public sealed class BattleUIOrderController : ComponentExtend
         if (prevCharacter != null)
             order.Insert(0, prevCharacter);
         UpdateOrder(fixedInfo, order, prevCharacter);
+        // An emptied strip parks its icons switched off; an order that follows one with a character that has just acted (the first
+        // turn after a continue) slides them in from the parking place, where they would otherwise stay unseen for the rest of the wave.
+        foreach (var icon in EnsureIcons())
+            icon.Owner.Active = true;
         if (IsAuto)
             PlayOrderOnAutoBattle(prevCharacter, commandCount);
         else if (IsCountableBattle)

@@ -208,5 +208,29 @@ public sealed class TurnOrderStripTests : Lumivane.Client.Tests.Ui.UiStage
             Assert.Equal(auto && i == 1 ? new Vector3(1.4f, 1.4f, 1) : Vector3.One, icons[i].Placement.LocalScale);
         }
     }
+
+    // A wave's end empties the strip; a continue then goes on in the same wave, whose first turn follows a character that has acted.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOrderAfterTheStripWasEmptiedBringsItsIconsBack(bool counted)
+    {
+        var (ann, bea, cid) = (Made("Ann", 0), Made("Bea", 1), Made("Cid", 2));
+        var strip = Strip();
+        strip.IsCountableBattle = counted;
+        strip.PlayOrder(null!, null, [ann, bea, cid], 1);
+        Engine.Advance(1.5);
+        strip.ResetOrder(1);
+        strip.PlayOrder(null!, ann, [bea, cid, ann], 2);
+        Engine.Advance(1.5);
+
+        var icons = strip.Icons;
+        for (int i = 0; i < icons.Count - 1; i++)
+        {
+            Assert.True(icons[i].Owner.Active);
+            Assert.Equal(BattleUIOrderController.GetIconPosition(i).X, icons[i].Placement.LocalPosition.X);
+        }
+        Assert.Equal(new Vector3(1.4f, 1.4f, 1), icons[0].Placement.LocalScale);
+    }
 }
 
