@@ -1,5 +1,5 @@
-using Lumivane.Engine.Animation;
 using Game;
+using Lumivane.Engine.Animation;
 
 namespace Lumivane.Client.Tests.Battle.UI;
 
