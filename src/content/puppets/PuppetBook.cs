@@ -13,6 +13,7 @@ public static class PuppetBook
         .. EndContentPuppets.All,
         .. TitlePuppets.All,
         .. LoadingPuppets.All,
+        .. BonusPuppets.All,
     ];
 
     public static PuppetDesign? Find(string path) => All.FirstOrDefault(design => design.Path == path);

@@ -1,8 +1,7 @@
 using Halden;
 
 /// <summary>
-/// A drawn figure that plays named motions once, on one track: the login bonus card, its light and stamp, and the stamp of a
-/// received reward. A motion poses the figure's widgets from its time, so a huge time scale lands on the last pose in one step and
+/// A drawn figure that plays named motions once, on one track: the battle result's banner, medals and bursts. A motion poses the figure's widgets from its time, so a huge time scale lands on the last pose in one step and
 /// reports the end once. Start is reported in the first update after a play, completion in the update that reaches the end.
 /// </summary>
 public sealed class SkeletonAnimation : ComponentExtend

@@ -7,7 +7,6 @@ public sealed partial class PremiumGiftDisplay
 {
     const int CardY = -20, CardWidth = 588, CardHeight = 640, Days = 7, SlotWidth = 124, SlotHeight = 150, PitchX = 134, PitchY = 168;
     const int LightDepth = 15, StampDepth = 20;
-    const float Length = 4.2f;
 
     /// <summary>
     /// The pass's calendar in the middle of the screen: the pass's name on a banner, the day on a plate, seven days in two rows, the
@@ -34,11 +33,11 @@ public sealed partial class PremiumGiftDisplay
         for (int i = 0; i < Days; i++)
             card.Holding(Day(i, out days[i]));
         view._rewards = days;
-        Figures(view, card);
+        var scene = Figures(view, card);
         var skip = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("loginbonus.skip"), width: 150, name: "Skip");
         view._skipButton = skip.Owner.Add<ZunaButtonBase>();
         // The skip stands above the banner, which rises over the card's top, as it does on the login bonus.
-        return screen.Holding(card.At(0, CardY), skip.At(Places.ScreenWidth / 2f - 100, CardY + CardHeight / 2f + 84)).Owner;
+        return screen.Holding(scene.At(0, CardY), skip.At(Places.ScreenWidth / 2f - 100, CardY + CardHeight / 2f + 84)).Owner;
     }
 
     // Four days on the upper row, three centred under them.
@@ -60,46 +59,24 @@ public sealed partial class PremiumGiftDisplay
     }
 
     /// <summary>
-    /// The scene's three figures: the card's motions carry the moments that move the light, bring down the stamp and let the keeper
-    /// speak; the light breathes and the stamp comes down wherever they are put.
+    /// The scene's three skeletons: the scene's own carries the calendar on its anchor and brings the keeper in under it, and its
+    /// moments move the light, bring down the stamp and let the keeper speak; the relay on it hears them for the view and starts the
+    /// light at its first moment and the stamp at its own, once until the scene stops.
     /// </summary>
-    static void Figures(PremiumGiftView view, Sprite card)
+    static Widget Figures(PremiumGiftView view, Sprite card)
     {
-        view._bodyAnim = card.Owner.Add<SkeletonAnimation>();
-        view._bodyAnim.parts.Add(card);
-        foreach (var name in PremiumGiftView.GET_ANIM_NAME.Concat(PremiumGiftView.GET_LAST_ANIM_NAME).Concat(PremiumGiftView.NEXT_ANIM_NAME))
-        {
-            view._bodyAnim.Define(name, Length, t => card.Placement.LocalScale = new System.Numerics.Vector3(0.9f + 0.1f * Math.Min(t / 0.4f, 1)));
-            view._bodyAnim.DefineEvent(name, 0.3f, "talk-start");
-            view._bodyAnim.DefineEvent(name, 0.8f, "light");
-            view._bodyAnim.DefineEvent(name, 1.6f, "stamp");
-            view._bodyAnim.DefineEvent(name, 2.4f, "light-loop-start");
-            view._bodyAnim.DefineEvent(name, 3.0f, "talk-start");
-            view._bodyAnim.DefineEvent(name, 3.6f, "all-loop-start");
-        }
-        var light = Image(SpriteNames.Glow, 170, 170, "Light");
-        light.Color = Palette.Lamp;
-        light.Depth = LightDepth;
-        card.Holding(light);
-        view._lightAnim = light.Owner.Add<SkeletonAnimation>();
-        view._lightAnim.parts.Add(light);
-        view._lightAnim.Define("animation", 2f, t => light.Alpha = 0.5f + 0.35f * MathF.Sin(t * 3f));
-        var stamp = Image(SpriteNames.Medallion, 84, 84, "Stamp");
-        stamp.Color = Palette.Cost;
-        stamp.Depth = StampDepth;
-        var tick = Image(SpriteNames.Tick, 52, 52, "Tick");
-        tick.Depth = StampDepth + 1;
-        stamp.Holding(tick);
-        card.Holding(stamp);
-        view._stampAnim = stamp.Owner.Add<SkeletonAnimation>();
-        view._stampAnim.parts.Add(stamp);
-        view._stampAnim.parts.Add(tick);
-        view._stampAnim.Define("animation", 0.4f, t =>
-        {
-            float k = Math.Clamp(t / 0.4f, 0, 1);
-            stamp.Alpha = k;
-            stamp.Placement.LocalScale = new System.Numerics.Vector3(2.4f - 1.4f * k * k);
-        });
-        view._lightAnim.rendererEnabled = view._stampAnim.rendererEnabled = false;
+        var body = view._bodyAnim = Loginbonus.LoginbonusDisplay.Figure(PremiumGiftView.SCENE_SPINE_PATH, "Scene");
+        body.Depth = -2;
+        card.Placement.SetParent(Loginbonus.LoginbonusDisplay.Anchor(body, PremiumGiftView.CARD_ANCHOR), keepWorld: false);
+        view._lightAnim = Loginbonus.LoginbonusDisplay.Figure(PremiumGiftView.LIGHT_SPINE_PATH, "Light");
+        view._lightAnim.Depth = LightDepth;
+        view._stampAnim = Loginbonus.LoginbonusDisplay.Figure(PremiumGiftView.STAMP_SPINE_PATH, "Stamp");
+        view._stampAnim.Depth = StampDepth;
+        card.Holding(view._lightAnim, view._stampAnim);
+        view._lightAnim.Owner.Active = view._stampAnim.Owner.Active = false;
+        var relay = view._playPoint = body.Owner.Add<SpinePlayPoint>();
+        relay.SetPointInfo(new() { eventName = "light", animationName = PremiumGiftView.COMMON_ANIMATION_NAME, anim = view._lightAnim });
+        relay.SetPointInfo(new() { eventName = "stamp", animationName = PremiumGiftView.COMMON_ANIMATION_NAME, anim = view._stampAnim });
+        return body;
     }
 }

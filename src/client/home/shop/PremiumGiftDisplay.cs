@@ -50,8 +50,21 @@ public sealed partial class PremiumGiftDisplay : HomeDisplayBase
 }
 
 /// <summary>The pass's calendar and its scene.</summary>
+[ShowsPuppet(SCENE_SPINE_PATH, "get-a", "get-b", "get-c", "get-d", "get-last", "next-info-a", "next-info-b")]
+[ShowsPuppet(LIGHT_SPINE_PATH, COMMON_ANIMATION_NAME)]
+[ShowsPuppet(STAMP_SPINE_PATH, COMMON_ANIMATION_NAME)]
 public sealed partial class PremiumGiftView : ComponentExtend
 {
+    public const string SCENE_SPINE_PATH = "Prefabs/Spine/premium_gift_scene";
+    public const string LIGHT_SPINE_PATH = "Prefabs/Spine/gift_light";
+    public const string STAMP_SPINE_PATH = "Prefabs/Spine/gift_stamp";
+
+    /// <summary>The anchor of the scene's skeleton that carries the calendar.</summary>
+    public const string CARD_ANCHOR = "card";
+
+    /// <summary>What the light and the stamp play when the scene's moments start them.</summary>
+    public const string COMMON_ANIMATION_NAME = "animation";
+
     public enum CurrentType
     {
         GET = 0,
@@ -69,9 +82,12 @@ public sealed partial class PremiumGiftView : ComponentExtend
     [Filled] public Label _dayLabel = null!;
     [Filled] public Label _notiLabel = null!;
     [Filled] public BonusRewardWidget[] _rewards = [];
-    [Filled] public SkeletonAnimation _lightAnim = null!;
-    [Filled] public SkeletonAnimation _stampAnim = null!;
-    [Filled] public SkeletonAnimation _bodyAnim = null!;
+    [Filled] public Puppet _lightAnim = null!;
+    [Filled] public Puppet _stampAnim = null!;
+    [Filled] public Puppet _bodyAnim = null!;
+
+    /// <summary>The relay of the scene's moments: it tells the view of each and starts the light and the stamp.</summary>
+    [Filled] public SpinePlayPoint _playPoint = null!;
     [Filled] public ZunaButtonBase _skipButton = null!;
 
     CurrentType _currentType;
@@ -84,11 +100,7 @@ public sealed partial class PremiumGiftView : ComponentExtend
 
     public CurrentType currentType => _currentType;
 
-    protected override void OnCreated()
-    {
-        foreach (var anim in new[] { _bodyAnim, _lightAnim, _stampAnim })
-            anim.Event += OnEvent;
-    }
+    protected override void OnCreated() => _playPoint.onEvent = OnEvent;
 
     public void SetSkipButton(Action onClick) => _skipButton.onClick = onClick;
 
@@ -142,17 +154,21 @@ public sealed partial class PremiumGiftView : ComponentExtend
     {
         _currentType = type;
         _randomIndex = Rng.Shared.Range(0, names.Length);
-        _bodyAnim.rendererEnabled = true;
+        _bodyAnim.Owner.Active = true;
         _bodyAnim.Play(names[_randomIndex]);
     }
 
     public void StopAnim()
     {
-        _lightAnim.rendererEnabled = false;
-        _stampAnim.rendererEnabled = false;
+        // Hidden, the skeletons stand still, so that the scene set back says nothing and rings nothing while another screen shows.
+        foreach (var mark in new[] { _lightAnim, _stampAnim })
+        {
+            mark.Owner.Active = false;
+            mark.ClearTracks();
+        }
         _bodyAnim.Play(GET_LAST_ANIM_NAME[0]);
-        _bodyAnim.rendererEnabled = false;
-        _bodyAnim.Clear();
+        _bodyAnim.Owner.Active = false;
+        _playPoint.ResetPlayed();
     }
 
     public void PauseAnim() => SetScale(true);
@@ -163,7 +179,7 @@ public sealed partial class PremiumGiftView : ComponentExtend
     {
         _pauseAnim = pause;
         foreach (var anim in new[] { _lightAnim, _stampAnim, _bodyAnim })
-            anim.timeScale = pause ? 0 : 1;
+            anim.Speed = pause ? 0 : 1;
     }
 
     /// <summary>Today's day on the calendar, or the first when the day lies outside it.</summary>
@@ -176,11 +192,11 @@ public sealed partial class PremiumGiftView : ComponentExtend
 
     public BonusRewardWidget GetNextRewardWidget() => _rewards[NextIndex(_userInfo?.day ?? 1, _rewards.Length)];
 
-    void MoveTo(SkeletonAnimation anim, BonusRewardWidget target)
+    /// <summary>Puts the light or the stamp over a day and shows it; what it plays was started by the scene's moment.</summary>
+    static void MoveTo(Puppet anim, BonusRewardWidget target)
     {
         anim.Placement.Position = target.Placement.Position;
-        anim.rendererEnabled = true;
-        anim.Play(anim.currentName.Length > 0 ? anim.currentName : "animation");
+        anim.Owner.Active = true;
     }
 
     public void OnEvent(string eventName)

@@ -26,6 +26,9 @@ sealed class MascotFaces : AssetFamily
             pack.AddBuiltIn(ZunaResourceDefine.Image.GetZunaTexture(id), Paint(look));
     }
 
+    /// <summary>A face painted anew, for a skeleton that shows him: 0 plain, 1 smiling, 2 the knowing look.</summary>
+    internal static Texture Face(int look) => Paint((Look)look);
+
     static Texture Paint(Look look)
     {
         using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -9,8 +9,15 @@ namespace Home.Loginbonus;
 /// A campaign calendar: the title logo from the static host, the key visual or the card faces, one reward a day, and today's light
 /// and stamp. Its animator plays the state of its length and of what it shows; the state's events light today and stamp it.
 /// </summary>
+[ShowsPuppet(LIGHT_SPINE_PATH, LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME)]
+[ShowsPuppet(STAMP_SPINE_PATH, LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME)]
 public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
 {
+    public const string LIGHT_SPINE_PATH = "Prefabs/Spine/campaign_light";
+
+    /// <summary>The stamp that the pass's days take too.</summary>
+    public const string STAMP_SPINE_PATH = "Prefabs/Spine/gift_stamp";
+
     public const string TITLE_PATH_FORMAT = "/loginbonus/{0}.png";
     public const float STAMP_OFFSET_Y = 3.0f;
     public const float LIGHT_OFFSET_Y = -5.3f;
@@ -29,8 +36,8 @@ public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
     [Filled] public Label _rewardLabel = null!;
     [Filled] public Label _rewardLabel2 = null!;
     [Filled] public Label _noticeTxt = null!;
-    [Filled] public SkeletonAnimation _lightAnim = null!;
-    [Filled] public SkeletonAnimation _stampAnim = null!;
+    [Filled] public Puppet _lightAnim = null!;
+    [Filled] public Puppet _stampAnim = null!;
     [Filled] public LoginbonusThumbnailManager _thumbnailManager = null!;
     [Filled] public LoginRewardLabelController _LoginRewardLabelController = null!;
     public int _thmbnailSize = ZunaThumbnailController.DEFAULT_SIZE;
@@ -132,9 +139,8 @@ public sealed class CampaignLoginBonusAnimatorController : ComponentExtend
             _animator.Play(state.NameHash, Animator.AnyLayer, mark);
             _lightAnim.Owner.Active = false;
             _stampAnim.Owner.Active = true;
-            if (!_stampAnim.isPlaying)
-                _stampAnim.Play(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME);
-            _stampAnim.JumpToEnd();
+            var entry = _stampAnim.Current() is { IsComplete: false } playing ? playing : _stampAnim.Play(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME);
+            entry.Time = entry.Length;
         }
         _isSkiped = false;
     }

@@ -8,6 +8,8 @@ public sealed partial class CampaignLoginBonusContainer
     const int CardWidth = 600;
     const int MaxFaces = 3;
     const float BodyLength = 5.4f;
+
+    /// <summary>When the light kindles; it fades as the stamp comes down, at the skip's mark.</summary>
     const float LightAt = 1.0f;
 
     /// <summary>The four calendars, one for each campaign length, over each other in the middle of the screen.</summary>
@@ -77,24 +79,15 @@ public sealed partial class CampaignLoginBonusContainer
         calendar._thumbnailManager = thumbnails;
         calendar._thmbnailSize = ZunaThumbnailController.DEFAULT_SIZE;
 
-        var light = Image(SpriteNames.Glow, slotWidth + 60, slotHeight + 60, "Light");
-        light.Color = Palette.Lamp;
+        // The skeletons are drawn for the week's slots; a calendar of smaller slots shows them smaller.
+        var light = LoginbonusDisplay.Figure(CampaignLoginBonusAnimatorController.LIGHT_SPINE_PATH, "Light");
         light.Depth = LoginbonusDisplay.ThumbnailDepth + 5;
-        calendar._lightAnim = light.Owner.Add<SkeletonAnimation>();
-        calendar._lightAnim.parts.Add(light);
-        calendar._lightAnim.Define(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME, BodyLength - LightAt,
-            t => light.Alpha = t < 3.6f ? 0.55f + 0.35f * MathF.Sin(t * 4f) : Math.Max(0, 1 - (t - 3.6f) * 2));
-        var stamp = ReceivedStamp("TodayStamp", slotHeight * 0.6f);
+        light.Placement.LocalScale = new Vector3((slotWidth + 60) / 190f);
+        calendar._lightAnim = light;
+        var stamp = LoginbonusDisplay.Figure(CampaignLoginBonusAnimatorController.STAMP_SPINE_PATH, "TodayStamp");
         stamp.Depth = LoginbonusDisplay.ThumbnailDepth + 10;
-        stamp.Placement.Find("Tick")!.Owner.Get<Widget>()!.Depth = LoginbonusDisplay.ThumbnailDepth + 11;
-        calendar._stampAnim = stamp.Owner.Add<SkeletonAnimation>();
-        calendar._stampAnim.parts.Add(stamp);
-        calendar._stampAnim.Define(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME, 0.4f, t =>
-        {
-            float k = Math.Clamp(t / 0.4f, 0, 1);
-            stamp.Alpha = k;
-            stamp.Placement.LocalScale = new Vector3(2.4f - 1.4f * k * k);
-        });
+        stamp.Placement.LocalScale = new Vector3(slotHeight * 0.6f / 84f);
+        calendar._stampAnim = stamp;
         grid.Holding(light, stamp);
 
         var message = Box(CardWidth - 60, 64, "LastReward");

@@ -8,8 +8,17 @@ namespace Home.Loginbonus;
 /// The card of the daily and the beginners' login bonus: the days of the cycle in slots, stamps on the days already taken, and today's
 /// slot lit and stamped as the card plays. Each series on the card is followed by its popup, and the next series by its own card.
 /// </summary>
+[ShowsPuppet(BODY_SPINE_PATH, "normal", "begginer", "event")]
+[ShowsPuppet(LIGHT_SPINE_PATH, COMMON_SPINE_ANIMATION_NAME)]
+[ShowsPuppet(STAMP_SPINE_PATH, COMMON_SPINE_ANIMATION_NAME)]
 public sealed partial class LoginbonusContainer : ComponentExtend
 {
+    public const string BODY_SPINE_PATH = "Prefabs/Spine/loginbonus_card";
+    public const string LIGHT_SPINE_PATH = "Prefabs/Spine/loginbonus_light";
+    public const string STAMP_SPINE_PATH = "Prefabs/Spine/loginbonus_stamp";
+
+    /// <summary>The anchor of the card's skeleton that carries the calendar.</summary>
+    public const string CARD_ANCHOR = "card";
     public const string COMMON_SPINE_ANIMATION_NAME = "animation";
     public const string LOGINBONUS_VOICE_ID = "zun";
     public const int ZERO_BASE_INDEXING = 1;
@@ -30,7 +39,7 @@ public sealed partial class LoginbonusContainer : ComponentExtend
     public sealed class LoginbonusParts
     {
         public Dictionary<LoginBonusType, (string Day, string Notice)> dayList = [];
-        public Dictionary<LoginbonusPartsAnimType, SkeletonAnimation> animationDict = [];
+        public Dictionary<LoginbonusPartsAnimType, Puppet> animationDict = [];
         public List<Widget> thumbWidgetList = [];
         public List<SceneObject> receivedStampList = [];
     }
@@ -45,9 +54,9 @@ public sealed partial class LoginbonusContainer : ComponentExtend
     [Filled] public LoginbonusDisplay _loginDisplay = null!;
     [Filled] public Template _loginbonusGetContentTemplate = null!;
     [Filled] public Template _loginbonusGetBannerContentTemplate = null!;
-    [Filled] public SkeletonAnimation _lightAnim = null!;
-    [Filled] public SkeletonAnimation _stampAnim = null!;
-    [Filled] public SkeletonAnimation _bodyAnim = null!;
+    [Filled] public Puppet _lightAnim = null!;
+    [Filled] public Puppet _stampAnim = null!;
+    [Filled] public Puppet _bodyAnim = null!;
     [Filled] public List<Widget> _rewardWigets = [];
     [Filled] public List<SceneObject> _receivedStamp = [];
     [Filled] public Label _dayValLbl = null!;
@@ -124,8 +133,8 @@ public sealed partial class LoginbonusContainer : ComponentExtend
             onChangeToInformationDisplay?.Invoke();
             return;
         }
-        _bodyAnim.Start += OnBodyStart;
-        _bodyAnim.Complete += OnBodyComplete;
+        _bodyAnim.Started += OnBodyStart;
+        _bodyAnim.Completed += OnBodyComplete;
         _currentLoginbonusType = param.loginbonusType;
         PrepareCard(param);
         _bodyAnim.Play(param.loginbonusSpineName);
@@ -175,9 +184,11 @@ public sealed partial class LoginbonusContainer : ComponentExtend
         _stampSECoroutine = null;
     }
 
-    void OnBodyStart(string _)
+    void OnBodyStart(PuppetEntry entry)
     {
-        _bodyAnim.Start -= OnBodyStart;
+        if (entry.Track != 0)
+            return;
+        _bodyAnim.Started -= OnBodyStart;
         StartRoutine(Appear());
     }
 
@@ -196,9 +207,11 @@ public sealed partial class LoginbonusContainer : ComponentExtend
         }
     }
 
-    void OnBodyComplete(string _)
+    void OnBodyComplete(PuppetEntry entry)
     {
-        _bodyAnim.Complete -= OnBodyComplete;
+        if (entry.Track != 0)
+            return;
+        _bodyAnim.Completed -= OnBodyComplete;
         IsAnimating = false;
         OpenBonusGetPopup(_loginbonusParams[_currentLoginbonusType], onChangeLoginbonusType);
     }
@@ -207,14 +220,14 @@ public sealed partial class LoginbonusContainer : ComponentExtend
     void Skip()
     {
         foreach (var anim in new[] { _bodyAnim, _lightAnim, _stampAnim })
-            anim.timeScale = 2147483648f;
+            anim.Speed = 2147483648f;
         StopStampSE();
     }
 
     void ShowCard(bool shown)
     {
         foreach (var anim in new[] { _bodyAnim, _lightAnim, _stampAnim })
-            anim.rendererEnabled = shown;
+            anim.IsEnabled = shown;
         _popupWidget.Alpha = shown ? 1 : 0;
     }
 
@@ -224,8 +237,8 @@ public sealed partial class LoginbonusContainer : ComponentExtend
     {
         foreach (var anim in new[] { _bodyAnim, _lightAnim, _stampAnim })
         {
-            anim.Clear();
-            anim.timeScale = 1;
+            anim.ClearTracks();
+            anim.Speed = 1;
         }
     }
 
@@ -243,8 +256,8 @@ public sealed partial class LoginbonusContainer : ComponentExtend
 
     void UnsubscribeAll()
     {
-        _bodyAnim.Start -= OnBodyStart;
-        _bodyAnim.Complete -= OnBodyComplete;
+        _bodyAnim.Started -= OnBodyStart;
+        _bodyAnim.Completed -= OnBodyComplete;
     }
 
     protected override void OnDisabled() => UnsubscribeAll();

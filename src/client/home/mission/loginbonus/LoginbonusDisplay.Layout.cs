@@ -40,8 +40,7 @@ public sealed partial class LoginbonusDisplay
         c._container._loginbonusGetContentTemplate = Templates.Find(LoginbonusGetContent.PREFAB_PATH);
         c._container._loginbonusGetBannerContentTemplate = Templates.Find(LoginbonusGetBannerContent.PREFAB_PATH);
         var card = Card(c._container);
-        container.Holding(card);
-        Figures(c._container, card);
+        container.Holding(Figures(c._container, card));
         c._campaignContainer = CampaignLoginBonusContainer.Build(c);
         var skip = Button(ButtonStyle.Utility, ButtonSize.Small, Localize.Get("loginbonus.skip"), width: 150, name: "Skip");
         c._skipButton = skip.Owner.Add<ZunaButtonBase>();
@@ -100,40 +99,41 @@ public sealed partial class LoginbonusDisplay
         return stamp.Holding(tick);
     }
 
-    /// <summary>The card's three motions: the card settles in, the light breathes on today's slot, and the stamp comes down on it.</summary>
-    static void Figures(LoginbonusContainer c, Sprite card)
+    /// <summary>
+    /// The card's three skeletons: the card's own carries the calendar on its anchor and plays the bonus's entrance round it, the
+    /// light kindles on today's slot and the stamp comes down on it. The light and the stamp ride the calendar, over its slots.
+    /// </summary>
+    static Widget Figures(LoginbonusContainer c, Sprite card)
     {
-        c._bodyAnim = card.Owner.Add<SkeletonAnimation>();
-        c._bodyAnim.parts.Add(card);
-        foreach (var name in new[] { "normal", "begginer" })
-            c._bodyAnim.Define(name, 5.4f, t => card.Placement.LocalScale = new System.Numerics.Vector3(0.86f + 0.14f * OutBack(Math.Min(t / 0.45f, 1))));
-
-        var light = Image(SpriteNames.Glow, 190, 190, "Light");
-        light.Color = Palette.Lamp;
-        light.Depth = LightDepth;
-        card.Holding(light);
-        c._lightAnim = light.Owner.Add<SkeletonAnimation>();
-        c._lightAnim.parts.Add(light);
-        c._lightAnim.Define(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME, 5.4f, t =>
-            light.Alpha = t < 1.0f ? 0 : t < 4.9f ? 0.55f + 0.35f * MathF.Sin((t - 1.0f) * 4f) : Math.Max(0, 1 - (t - 4.9f) * 2));
-
-        var stamp = Stamp("TodayStamp");
-        card.Holding(stamp);
-        c._stampAnim = stamp.Owner.Add<SkeletonAnimation>();
-        c._stampAnim.parts.Add(stamp);
-        c._stampAnim.parts.Add(stamp.Placement.Find("Tick")!.Owner.Get<Widget>()!);
-        c._stampAnim.Define(LoginbonusContainer.COMMON_SPINE_ANIMATION_NAME, 5.4f, t =>
-        {
-            float k = Math.Clamp((t - 4.6f) / 0.4f, 0, 1);
-            stamp.Alpha = k;
-            stamp.Placement.LocalScale = new System.Numerics.Vector3(2.4f - 1.4f * k * k);
-        });
+        c._bodyAnim = Figure(LoginbonusContainer.BODY_SPINE_PATH, "Body");
+        c._bodyAnim.Depth = CardDepth - 2;
+        card.Placement.SetParent(Anchor(c._bodyAnim, LoginbonusContainer.CARD_ANCHOR), keepWorld: false);
+        c._lightAnim = Figure(LoginbonusContainer.LIGHT_SPINE_PATH, "Light");
+        c._lightAnim.Depth = LightDepth;
+        c._stampAnim = Figure(LoginbonusContainer.STAMP_SPINE_PATH, "TodayStamp");
+        c._stampAnim.Depth = StampDepth;
+        card.Holding(c._lightAnim, c._stampAnim);
+        return c._bodyAnim;
     }
 
-    static float OutBack(float t)
+    /// <summary>
+    /// A built-in skeleton of the pack, dormant; without a pack, as in a test's world, one without a rig that shows nothing. The
+    /// robot's lint checks that the pack holds every skeleton that the class names.
+    /// </summary>
+    internal static Puppet Figure(string path, string name)
     {
-        const float s = 1.7f;
-        float u = t - 1;
-        return 1 + u * u * ((s + 1) * u + s);
+        var puppet = BuiltIns.Load<Template>(path)?.BuildDormant().Get<Puppet>() ?? Make(name, new Puppet());
+        puppet.Owner.Name = name;
+        return puppet;
+    }
+
+    /// <summary>The object that rides a skeleton's anchor, made when the skeleton has none, so that what hangs there is still shown.</summary>
+    internal static Placement Anchor(Puppet puppet, string name)
+    {
+        if (puppet.Placement.Find(name) is { } anchor)
+            return anchor;
+        var rider = new SceneObject(name, puppet.Placement) { Layer = puppet.Owner.Layer };
+        rider.Attach(new BoneRider { BoneName = name, FollowsAngle = false });
+        return rider.Placement;
     }
 }
