@@ -89,9 +89,10 @@ static class BonusPuppets
             Bones = [Bone("root"), Bone("glow", "root"), Bone("ring", "root")],
             Slots =
             [
-                Light("glow", "glow", Glow(size, size), Lamp),
+                // The lamp's colour is laid over, not added, so that it shows on the calendars' pale paper as on the dark thumbnails.
+                new("glow", "glow", Glow(size, size)) { Color = Lamp with { A = 0 } },
                 Light("core", "glow", Glow(size * 0.55f, size * 0.55f), White),
-                Light("ring", "ring", Pic(ring, size * 0.7f, size * 0.7f), Warm),
+                new("ring", "ring", Pic(ring, size * 0.7f, size * 0.7f)) { Color = Gold with { A = 0 } },
             ],
         };
         // The breath: between 0.55 and 0.9 every 0.8 s from the kindling on, and the core with it.

@@ -160,7 +160,8 @@ public sealed partial class PremiumGiftView : ComponentExtend
 
     public void StopAnim()
     {
-        // Hidden, the skeletons stand still, so that the scene set back says nothing and rings nothing while another screen shows.
+        // Hidden, the skeletons stand still, and the scene's track is emptied, so that the scene set back says nothing and rings
+        // nothing, also while this screen still shows after a check that failed.
         foreach (var mark in new[] { _lightAnim, _stampAnim })
         {
             mark.Owner.Active = false;
@@ -168,6 +169,7 @@ public sealed partial class PremiumGiftView : ComponentExtend
         }
         _bodyAnim.Play(GET_LAST_ANIM_NAME[0]);
         _bodyAnim.Owner.Active = false;
+        _bodyAnim.ClearTrack(0);
         _playPoint.ResetPlayed();
     }
 
