@@ -23,7 +23,29 @@ public sealed class PuppetBookTests
         { "training_start", "animation", 0 }, { "training_complete_light", "animation", 0 }, { "training_complete_heart", "animation", 0 },
         { "training_complete_levelup", "animation", 0 }, { "training_cheer", "10min", 0 }, { "training_cheer", "10h", 0 }, { "training_finish", "finish", 0 },
         { "member-evolution", "nomal", 6 }, { "title_logo", "animation", 0 }, { "network_loading", "animation", 0 }, { "loading_background", "animation", 0 },
+        { "loginbonus_card", "normal", 5.4f }, { "loginbonus_card", "begginer", 5.4f }, { "loginbonus_card", "event", 5.4f },
+        { "loginbonus_light", "animation", 5.4f }, { "loginbonus_stamp", "animation", 5.4f }, { "campaign_light", "animation", 4.4f },
+        { "gift_stamp", "animation", 0 }, { "gift_light", "animation", 0 }, { "premium_gift_scene", "get-a", 0 }, { "premium_gift_scene", "get-d", 0 },
+        { "premium_gift_scene", "get-last", 0 }, { "premium_gift_scene", "next-info-a", 0 }, { "premium_gift_scene", "next-info-b", 0 },
     };
+
+    /// <summary>
+    /// The pass's view acts on the scene's moments: the light goes to today before the stamp comes down, the day's gifts open at
+    /// "light-loop-start" after both, and a day already received is not stamped again.
+    /// </summary>
+    [Fact]
+    public void The_pass_scenes_moments_come_in_the_order_that_its_view_acts_on()
+    {
+        var scene = Assert.Single(Designs, design => design.Path == "Prefabs/Spine/premium_gift_scene");
+        foreach (var clip in scene.Rig.Animations)
+        {
+            var names = clip.Events.OrderBy(e => e.Time).Select(e => e.Name).ToList();
+            string[] expected = clip.Name.StartsWith("next-info", StringComparison.Ordinal)
+                ? ["talk-start", "light", "light-loop-start", "talk-start", "all-loop-start"]
+                : ["talk-start", "light", "stamp", "light-loop-start", "talk-start", "all-loop-start"];
+            Assert.Equal(expected, names);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Asked))]
