@@ -44,6 +44,9 @@ public sealed partial class ShopDisplay : HomeDisplayBase
     int _balloonIndex;
     SceneObject? _flowBackGuard;
 
+    // Set from the start of a leave to the next visit: the menu's appear sequence, waited out by the leave, then opens nothing.
+    bool _leaving;
+
     /// <summary>Whether a view has a flow; the menu shows none locked.</summary>
     public static bool IsOpen(ShopViewType type) => type != ShopViewType.SHOP_MENU;
 
@@ -72,6 +75,7 @@ public sealed partial class ShopDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
+        _leaving = false;
         bool success = false;
         yield return StartRoutine(PlatformConnectionManager.Instance.SetupShop(ok => success = ok));
         if (!success)
@@ -94,6 +98,7 @@ public sealed partial class ShopDisplay : HomeDisplayBase
     {
         // A flow still open goes with the display (only a change that comes from no press leaves it so), lest its windows come back
         // on the next visit, built from what the player held before.
+        _leaving = true;
         _ReleaseFlowBackKey();
         _shopAddSlot.Dismiss();
         _shopRecover.Dismiss();
@@ -155,7 +160,7 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         _flowBackGuard = null;
     }
 
-    void _SetShowMenuAnimation()
+    internal void _SetShowMenuAnimation()
     {
         bool hasPremiumGifts = ZunaDataManager.GetMaster().HavePremiumGiftMaster();
         var position = _buttonContainer.Placement.LocalPosition;
@@ -169,8 +174,15 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         _appearSeq = seq.For(Owner);
     }
 
+    /// <summary>
+    /// The end of the menu's appear sequence: the flow that the display was opened for, or the buttons. A leave waits the sequence
+    /// out, and its end then opens nothing: a flow would build its windows on a screen that has gone, and the buttons and the footer
+    /// would come on while the shop is left.
+    /// </summary>
     void _OpenFirstShop()
     {
+        if (_leaving)
+            return;
         if (Parameter?.parameter is ShopDisplayParameter { viewType: not ShopViewType.SHOP_MENU } incoming)
             SwitchShop(incoming.viewType);
         else
