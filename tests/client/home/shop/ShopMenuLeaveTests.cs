@@ -1,5 +1,5 @@
-using Home;
 using Halden;
+using Home;
 
 namespace Lumivane.Client.Tests.Home;
 
