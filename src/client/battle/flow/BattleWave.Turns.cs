@@ -130,7 +130,8 @@ public sealed partial class BattleWave
             ShowTheLiving(executeInfo!.characters);
             ui?.ShowCharacterPanel();
             _characterPanel?.SelectingEffector.ShowSelection(actor);
-            ui?.ShowOrder(_battleInfo!.fixedInfo, _prevCharacter, _simulationActionOrder, playerCommandCount, isAutoMode);
+            ui?.ShowOrder(_battleInfo!.fixedInfo, _orderEmptied ? null : _prevCharacter, _simulationActionOrder, playerCommandCount, isAutoMode);
+            _orderEmptied = false;
             if (!isAutoMode && BattleManager.HasInstance)
                 BattleManager.Instance.PlayVoice(actor, BattleVoiceScene.COME_TURN);
             _executingCommand = false;
@@ -321,8 +322,10 @@ public sealed partial class BattleWave
     {
         var ui = BattleUIManager.Live;
         // No turn comes in this wave any more: the strip would go on showing the fallen through the drops, a tutorial's closing
-        // lesson or the result. A continue's first turn shows it again.
+        // lesson or the result. A continue's first turn lays it again from empty: slid on from the last actor's place, as a turn
+        // that follows another does, it would move icons that the reset has put away and show none.
         ui?.ResetOrder(playerCommandCount);
+        _orderEmptied = true;
         yield return Wait.Seconds(0.1f);
         while (ui != null && ui.IsDropPlaying)
             yield return null;

@@ -25,6 +25,9 @@ public sealed partial class BattleWave : ComponentExtend
     PhaseHolder _phaseHolder = new();
     BattleSkillAnimation? _skillAnimation;
     bool _executingCommand;
+
+    /// <summary>The turn order was emptied at the wave's end; a continue's first turn lays it afresh, with nobody leaving it.</summary>
+    bool _orderEmptied;
     BattleSoullinkAnimation? _soullinkAnimation;
     BattleWaveAnimation? _waveAnimation;
     BattleAutoUserTargeting _autoTargeting = new();
