@@ -1,6 +1,6 @@
 using System.Globalization;
-using Game.Log;
 using Game;
+using Game.Log;
 using GameEnum;
 using Halden;
 using Halden.Kaleo;

@@ -1,5 +1,5 @@
-using Game.Log;
 using Game;
+using Game.Log;
 using GameEnum;
 using Halden;
 using static Game.BattleResourceManager;

@@ -1,5 +1,5 @@
-using Game.Log;
 using Game;
+using Game.Log;
 using Halden;
 
 // A big boss's way through its modes: breaks when a form's health runs out, down turns, and the wake-up into the next form.
