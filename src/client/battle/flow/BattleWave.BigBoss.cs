@@ -50,6 +50,7 @@ public sealed partial class BattleWave
         if (boss.bigBossInfo is not { } info)
             yield break;
         var children = executeInfo!.GetBigBossChildCharacters(info.bigBossIndex, info.currentModeIndex + 1);
+        PlaceComingChildren(boss, children);
         var wakeUp = Owner.Add<BigBossWakeUpPhase>();
         wakeUp.Initialize(this, boss, children);
         yield return wakeUp.Play();

@@ -21,16 +21,10 @@ public sealed partial class BattleWave
             if (!keepCharacterMotion)
                 PlayCharacterWaitAnimation(ally, motionTransition, useMotionStartDelay ? BattleDefine.ALLY_DELAY_TIME.GetSafe(i) : 0);
         }
-        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            var offset = enemy.modelPartsInfo.offset;
-            var position = characterCoordinate.GetEnemyPosition(
-                enemy.positionIndex, enemies.Count, new Vector3(offset.positionX, offset.positionY, offset.positionZ));
-            models.SetCharacterTransform(enemy, position, turned);
-            models.SetCharacterScale(enemy, BattleDefine.ENEMY_SCALE);
-            BattleUtility.GetModel(enemy)?.SwitchMesh(CharacterPartsMeshType.LOD);
+            PlaceEnemy(enemy, enemies.Count);
             if (!keepCharacterMotion)
                 PlayCharacterWaitAnimation(enemy, motionTransition, useMotionStartDelay ? BattleDefine.ENEMY_DELAY_TIME.GetSafe(i) : 0);
         }
@@ -43,6 +37,35 @@ public sealed partial class BattleWave
         }
         if (!keepCameraTransform)
             PlayIdleCamera(motionTransition);
+    }
+
+    /// <summary>An enemy at its spot for the number of enemies, facing the allies, at its scale and with its lighter meshes.</summary>
+    void PlaceEnemy(BattleCharacterInfo enemy, int enemyCount)
+    {
+        var models = BattleCharacterModelManager.Instance;
+        var offset = enemy.modelPartsInfo.offset;
+        var position = characterCoordinate.GetEnemyPosition(
+            enemy.positionIndex, enemyCount, new Vector3(offset.positionX, offset.positionY, offset.positionZ));
+        models.SetCharacterTransform(enemy, position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        models.SetCharacterScale(enemy, BattleDefine.ENEMY_SCALE);
+        BattleUtility.GetModel(enemy)?.SwitchMesh(CharacterPartsMeshType.LOD);
+    }
+
+    /// <summary>
+    /// The children that a rising big boss brings stand, before they fade in, where the alignment after its rise will put them: until
+    /// their mode comes they are not on the field, so no alignment has placed them, and they rose wherever their models were built
+    /// and then jumped to their places.
+    /// </summary>
+    public void PlaceComingChildren(BattleCharacterInfo boss, IReadOnlyCollection<BattleCharacterInfo> children)
+    {
+        if (executeInfo is not { } info || children.Count == 0)
+            return;
+        int bossIndex = boss.bigBossReference.bigBossIndex;
+        // The boss's next form takes the place of this one; the children of the mode it leaves go with it.
+        int staying = info.GetEnemyCharacter(0, false)
+            .Count(enemy => !enemy.isBigBossChild || enemy.bigBossChildInfo?.targetBigBoss?.bigBossIndex != bossIndex);
+        foreach (var child in children)
+            PlaceEnemy(child, staying + children.Count);
     }
 
     /// <summary>
