@@ -297,6 +297,16 @@ public sealed class StoryCommandTests : IDisposable
         Assert.True(cover.Transition.Coefficient.Z < 0, $"the threshold {cover.Transition.Coefficient.Z} still covers the darkest greys");
     }
 
+    // The covers find their rule shader by name: ours is there, and one that is not is told by name rather than fading plainly unheard.
+    [Theory]
+    [InlineData(Transition.ShaderName, true)]
+    [InlineData("Story/NoSuchRule", false)]
+    public void TheCoversRuleShaderIsFoundByNameOrToldMissing(string name, bool found)
+    {
+        Assert.Equal(found, UITransitionImage.FindRuleShader(name) != null);
+        Assert.Equal(found ? [] : [new MissingName(MissingKind.Asset, name)], Missed);
+    }
+
     // Music whose group holds no clip, and an asset of another kind than the command asks for, play nothing and are told.
     [Theory]
     [InlineData("[bgmplay src=hush]", MissingKind.Music, "hush")]

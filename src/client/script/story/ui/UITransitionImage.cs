@@ -4,6 +4,7 @@ namespace ScriptEngine.Story;
 public class UITransitionImage : UIRawImage<StoryEngine>
 {
     Transition? _transition;
+    bool _shaderSought;
 
     public Transition Transition => _transition != null ? _transition : _transition = Owner.GetOrAdd<Transition>();
 
@@ -11,7 +12,12 @@ public class UITransitionImage : UIRawImage<StoryEngine>
     public void SetTransition(Texture? rule, bool isReversed, float strength, float ratio)
     {
         var transition = Transition;
-        transition._shader ??= Shader.Find(Transition.ShaderName);
+        if (transition._shader == null && !_shaderSought)
+        {
+            // Sought once: a cover is set every frame of a fade, and one warning of the missing shader says it all.
+            _shaderSought = true;
+            transition._shader = FindRuleShader(Transition.ShaderName);
+        }
         // The transition may have been enabled before it had its shader, and so without a material to draw the rule with.
         if (transition.Material == null)
             transition.Initialize();
@@ -34,6 +40,15 @@ public class UITransitionImage : UIRawImage<StoryEngine>
             picture.Color = picture.Color with { A = material == null ? ratio : 1 };
             picture.Material = material;
         }
+    }
+
+    /// <summary>The shader that draws a cover along its rule image; without it every cover fades plainly, which is told by name.</summary>
+    public static Shader? FindRuleShader(string name)
+    {
+        var shader = Shader.Find(name);
+        if (shader == null)
+            EngineLog.Missing(MissingKind.Asset, name, $"There is no shader \"{name}\"; the story's covers fade plainly, without their rule images.");
+        return shader;
     }
 
     /// <summary>Back to uncovered and plain.</summary>
