@@ -131,15 +131,33 @@ static class MotionBook
         foreach (var motion in Common(ready, face))
             yield return motion with { Name = prefix + motion.Name };
         yield return Attack(prefix + "attack-00_in", weapon, ready, face);
+        // The result screens stand her alone at the origin, unturned, with the camera's base there, and play these with their camera;
+        // the battle only fetches them for the result.
         yield return new Motion(prefix + "win-01_in", 2.4f, false, PoseKeys.Body(WinKeys(weapon)))
         {
             Face = PoseKeys.Face([(0, face), (.5f, Expressions.Laughing), (2.4f, Expressions.Glad)]),
+            Camera = SkillMotions.Camera(WinCamera),
         };
         yield return new Motion(prefix + "lose-01_in", 2.4f, false, PoseKeys.Body(LoseKeys(weapon)))
         {
             Face = PoseKeys.Face([(0, face), (.8f, Expressions.Worried), (2.4f, Expressions.Worried)]),
+            Camera = SkillMotions.Camera(LoseCamera),
         };
     }
+
+    /// <summary>
+    /// The result's win camera: it swings in from low at her side while she rises into her glad stance, and settles face to face with
+    /// her, her whole figure in the picture and her face between the banner above and the result's panels below.
+    /// </summary>
+    public static readonly (float Time, V3 Eye, V3 Target, float Fov)[] WinCamera =
+        [(0, V(1.1f, .7f, 4.5f), V(0, .95f, 0), 40), (1.4f, V(.3f, 1f, 3.8f), V(0, 1.05f, 0), 36.5f), (2.4f, V(0, 1.05f, 3.6f), V(0, 1.05f, 0), 35.4f)];
+
+    /// <summary>
+    /// The result's loss camera: it starts near her face and draws back and down as she sinks, so that her bowed face stays between
+    /// the banner and the panels.
+    /// </summary>
+    public static readonly (float Time, V3 Eye, V3 Target, float Fov)[] LoseCamera =
+        [(0, V(.2f, 1.3f, 3f), V(0, 1.15f, 0), 34), (.8f, V(.1f, 1f, 3.4f), V(0, .92f, 0), 35), (2.4f, V(-.15f, .85f, 3.6f), V(0, .85f, 0), 35.4f)];
 
     /// <summary>The result's win: from the battle stance into a glad stand, held while the banner shows.</summary>
     public static (float Time, Pose Pose)[] WinKeys(Weapon weapon)

@@ -37,4 +37,36 @@ public sealed class ResultPoseTests
             }
         }
     }
+
+    /// <summary>
+    /// The result plays her win or loss with its own camera, from a base at her feet: the camera stays before her all along, and where
+    /// it settles her face stands in the upper half of the picture, under the banner at the top and above the panels that rise over
+    /// the lower half.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Keepers))]
+    public void TheResultMotionsFrameHerFaceBetweenTheBannerAndThePanels(string id)
+    {
+        var keeper = Roster.Keepers.Single(k => k.Id == id);
+        var motions = MotionBook.Battle(keeper).ToDictionary(motion => motion.Name);
+        foreach (var (kind, keys, camera) in new[] { ("win", MotionBook.WinKeys(keeper.Spec.Weapon), MotionBook.WinCamera),
+            ("lose", MotionBook.LoseKeys(keeper.Spec.Weapon), MotionBook.LoseCamera) })
+        {
+            var motion = motions[$"mot_bat_{id}_{kind}-01_in"];
+            Assert.Contains(motion.Clips(), clip => clip.Letter == "c");
+            Assert.All(camera, key => Assert.True(key.Eye.Z > 2, $"the {kind} camera stands behind her at {key.Time} s"));
+            var (_, eye, target, fov) = camera[^1];
+            Assert.Equal(motion.Length, camera[^1].Time);
+            var world = Skeleton.Solve(keys[^1].Pose);
+            var face = Vector3.Transform(HeadCentre, world[(int)Bone.Head]);
+            var forward = Vector3.Normalize(target - eye);
+            var right = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
+            var up = Vector3.Cross(right, forward);
+            var toFace = face - eye;
+            float depth = Vector3.Dot(toFace, forward), half = MathF.Tan(float.DegreesToRadians(fov) / 2) * depth;
+            float across = Vector3.Dot(toFace, right) / half, height = Vector3.Dot(toFace, up) / half;
+            Assert.True(MathF.Abs(across) < .3f, $"{keeper.Spec.Name}'s face stands off the middle in her {kind} ({across:0.00})");
+            Assert.True(height is > .1f and < .55f, $"{keeper.Spec.Name}'s face stands at {height:0.00} of the half height in her {kind}");
+        }
+    }
 }

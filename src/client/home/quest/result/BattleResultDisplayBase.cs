@@ -44,10 +44,8 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     const float AFTER_LEVEL_UP_WAIT = 1f;
     const int BANNER_DEPTH = 34;
 
-    // Where the camera stands when a keeper is shown, looking back at her face to face, and when nobody is. After a battle not won
-    // she hangs her head, so the camera stands lower and her bowed face shows between the banner and the panels, not under them.
-    static readonly Vector3 CharacterCameraPosition = new(0, 1.05f, 3.6f);
-    static readonly Vector3 BowedCharacterCameraPosition = new(0, 0.85f, 3.6f);
+    // A keeper's result motion brings its own camera, which moves from the base at her feet; with nobody shown the camera stands back
+    // from the stage's middle.
     static readonly Vector3 EmptyCameraPosition = new(0, 0.8f, 5.3f);
 
     [Filled] public QuestMemberResultContent memberResultContent = null!;
@@ -156,9 +154,10 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             GameCameraController.Instance.EnableMainCamera(true);
         }
         CachingAssetBundleEffector.Instance.UnloadAll();
-        // The camera's view covers what lies behind it, and the camera draws the characters on black.
+        // The camera's view covers what lies behind it, and the camera draws the characters on black. The view itself is switched to
+        // once the display is on show, as the keeper's motion brings its camera: until then the camera stands at her feet.
         manager.ui?.background.SetTransparent(false);
-        manager.ui?.background.Set3DTextureActive(true);
+        manager.ui?.background.Set3DTextureActive(false);
         OnHomeEnableStartTask();
         touchScreenText.Text = Localize.Get("ui.touch_screen");
         // The colosseum's result keeps the footer, which the prompt's usual place, near the foot of the screen, lies under.
@@ -328,11 +327,10 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         if (!GameCameraController.HasInstance)
             return;
         var rig = GameCameraController.Instance;
-        rig.SetFOV(GameCameraController.DefaultFieldOfView * 2);
+        rig.ResetFOV();
         rig.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
-        rig.basePosition = _charaId.Length == 0 ? EmptyCameraPosition
-            : resultType == BattleEndType.WIN ? CharacterCameraPosition : BowedCharacterCameraPosition;
-        rig.baseRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        rig.basePosition = _charaId.Length == 0 ? EmptyCameraPosition : Vector3.Zero;
+        rig.baseRotation = Quaternion.Identity;
     }
 
     protected override void OnHomeEnableComplete()
