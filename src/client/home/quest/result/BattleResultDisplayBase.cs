@@ -1,7 +1,7 @@
-using Home.Character;
 using Game;
 using GameEnum;
 using Halden;
+using Home.Character;
 using Home.Quest;
 using Network;
 using Zuna.Api;
