@@ -161,7 +161,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         OnHomeEnableStartTask();
         touchScreenText.Text = Localize.Get("ui.touch_screen");
         // The colosseum's result keeps the footer, which the prompt's usual place, near the foot of the screen, lies under.
-        touchScreenText.Placement.LocalPosition = new Vector3(0, IsEnableFooter() ? PromptAboveFooterY : PromptY, 0);
+        touchScreenText.Placement.LocalPosition = new Vector3(0, IsEnableFooter() ? PromptAboveFooterY : promptY, 0);
         SetExecuteButton(false);
         CreateBanner();
         bool effectsLoaded = false;
@@ -343,6 +343,9 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         if (resultType != BattleEndType.WIN)
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.BATTLE_LOSE);
     }
+
+    /// <summary>Where the touch prompt stands without the footer: near the foot of the screen, lower still under panels that stand low.</summary>
+    protected virtual float promptY => PromptY;
 
     /// <summary>Where the mission notices stand: below the panels, or above them where the panels stand low.</summary>
     protected virtual float missionNoticeY => MissionNoticeY;

@@ -239,6 +239,8 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
 
     protected override float missionNoticeY => LowMissionNoticeY;
 
+    protected override float promptY => LowPromptY;
+
     IEnumerator PlayTutorial()
     {
         var guide = TutorialInfoController.Create(Owner);
