@@ -1,5 +1,5 @@
-using Halden;
 using GameEnum;
+using Halden;
 using Home.BattleSetting;
 using Network;
 using State = Home.HomeSceneManager.DisplayState;

@@ -1,5 +1,5 @@
-using Halden;
 using GameEnum;
+using Halden;
 using Theme;
 using Zuna.Api;
 using static Theme.Kit;
