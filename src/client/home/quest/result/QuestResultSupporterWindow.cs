@@ -1,5 +1,5 @@
-using Halden;
 using GameEnum;
+using Halden;
 using Network;
 using Theme;
 using static Theme.Kit;

@@ -1,7 +1,7 @@
 using GameEnum;
 using Halden;
-using Lumivane.Protocol;
 using Home.Event;
+using Lumivane.Protocol;
 using Network;
 
 namespace Home.Quest;
