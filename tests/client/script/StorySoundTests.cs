@@ -60,6 +60,25 @@ public sealed class StorySoundTests : IDisposable
         Assert.False(music.IsPlaying);
     }
 
+    /// <summary>A fade belongs to the sound it was started on: music that takes over its channel or its id is left alone.</summary>
+    [Theory]
+    [InlineData("theme")]
+    [InlineData("rain")]
+    public void MusicThatReplacesAFadingOneKeepsItsVolumeAndPlaysOn(string newId)
+    {
+        _ = Music;
+        var fadeOut = Sound.FadeOutBGM("theme", 2)!;
+        engine.Advance(0.5);
+
+        var next = Sound.PlayBGM(newId, Seconds(newId, 4), true, 0, 4, 0.8f)!;
+        engine.Advance(2);
+
+        Assert.True(fadeOut.IsDone);
+        Assert.Equal([newId], Sound.GetCurrentBGMList());
+        Assert.True(next.IsPlaying);
+        Assert.Equal(0.8f, next.Volume, 3);
+    }
+
     [Fact]
     public void PausedSoundsStayListedAndReplayingAnIdRestartsIt()
     {

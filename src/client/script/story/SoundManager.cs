@@ -66,7 +66,7 @@ public sealed class SoundManager : AbstractManager<StoryEngine>
 
     /// <summary>Fades the music's volume on the scaled game time; a fade of no length ends before this returns.</summary>
     public Routine? FadeBGM(string id, float toVolume, float duration, Action? callback = null) =>
-        Find(bgmList, id) is { } entry ? StartRoutine(Fade(entry.Player, toVolume, duration, callback)) : null;
+        Find(bgmList, id) is { } entry ? StartRoutine(Fade(bgmList, entry, toVolume, duration, callback)) : null;
 
     public Routine? FadeBGMAll(float toVolume, float duration, Action? callback = null)
     {
@@ -230,6 +230,9 @@ public sealed class SoundManager : AbstractManager<StoryEngine>
         return oldest.Player;
     }
 
+    // The entry itself: a later sound under the same id on the same channel is an equal record, yet another sound.
+    static bool IsListed(List<SoundData> list, SoundData entry) => list.Exists(listed => ReferenceEquals(listed, entry));
+
     static SoundData? Find(List<SoundData> list, string id) => list.FirstOrDefault(entry => string.Equals(entry.Id, id, StringComparison.Ordinal));
 
     static void Stop(List<SoundData> list, string id)
@@ -253,14 +256,23 @@ public sealed class SoundManager : AbstractManager<StoryEngine>
 
     static List<string> Current(List<SoundData> list) => [.. list.Where(entry => entry.Player.IsPlaying).Select(entry => entry.Id)];
 
-    static IEnumerator Fade(AudioPlayer player, float toVolume, float duration, Action? callback)
+    /// <summary>
+    /// Fades the sound of the entry; once that sound is stopped or replaced the fade ends there, its completion unrun, so that it
+    /// neither turns down nor stops what plays on the channel or under the id after it.
+    /// </summary>
+    static IEnumerator Fade(List<SoundData> list, SoundData entry, float toVolume, float duration, Action? callback)
     {
+        var player = entry.Player;
         var from = player.Volume;
         for (var elapsed = 0f; elapsed < duration; elapsed += GameTime.Delta)
         {
+            if (!IsListed(list, entry))
+                yield break;
             player.Volume = from + (toVolume - from) * elapsed / duration;
             yield return null;
         }
+        if (!IsListed(list, entry))
+            yield break;
         player.Volume = toVolume;
         callback?.Invoke();
     }
