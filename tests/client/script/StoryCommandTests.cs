@@ -364,6 +364,22 @@ public sealed class StoryCommandTests : IDisposable
         Assert.Equal(1, stage.Ends);
     }
 
+    /// <summary>A fade or stop that waits, on music that is not playing, holds the script for one frame; one that does not wait holds nothing.</summary>
+    [Theory]
+    [InlineData("[bgmfade id=nobody wait=true]", 1)]
+    [InlineData("[bgmfade wait=true]", 1)]
+    [InlineData("[bgmstop id=nobody fadeTime=1 wait=true]", 1)]
+    [InlineData("[bgmstop fadeTime=1 wait=true]", 1)]
+    [InlineData("[bgmfade id=nobody]", 0)]
+    [InlineData("[bgmstop id=nobody wait=true]", 0)]
+    public void AWaitingFadeOfMusicThatIsNotPlayingHoldsTheScriptOneFrame(string command, int frames)
+    {
+        stage.Play(command);
+        Assert.Equal(frames == 0 ? 1 : 0, stage.Ends);
+        engine.Step(frames);
+        Assert.Equal(1, stage.Ends);
+    }
+
     [Fact]
     public void ATimelineStartsItsCommandsAtTheirTimesAndTheScriptWaitsForTheLast()
     {

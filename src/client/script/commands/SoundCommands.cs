@@ -127,9 +127,10 @@ public sealed class BGMStopCommand : AbstractTimelineTargetCommand
         if (IsOnTimeline)
             return;
         ReadParameters();
-        var fade = Stop(Engine!.IsSkip);
-        if (_wait && fade is not null)
-            ExecutionRoutine = StoryCommand.WaitFor(fade);
+        var isFading = !Engine!.IsSkip && _fadeTime > 0;
+        var fade = Stop(Engine.IsSkip);
+        if (_wait && isFading)
+            ExecutionRoutine = StoryCommand.WaitForFade(fade);
     }
 
     public override void Initialize() => ReadParameters();
@@ -183,7 +184,7 @@ public sealed class BGMFadeCommand : AbstractCommand<StoryEngine>
             ? Engine.Sound.FadeBGMAll(volume.GetValue(0.5f), duration)
             : Engine.Sound.FadeBGM(target, volume.GetValue(0.5f), duration);
         if (!Engine.IsSkip && wait.GetValue(false))
-            ExecutionRoutine = StoryCommand.WaitFor(fade);
+            ExecutionRoutine = StoryCommand.WaitForFade(fade);
     }
 }
 

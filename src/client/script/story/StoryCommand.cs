@@ -17,6 +17,12 @@ public static class StoryCommand
             yield return task;
     }
 
+    /// <summary>Holds the script while a music fade runs; a fade of music that is not playing holds it for one frame.</summary>
+    public static IEnumerator WaitForFade(IWaitable? fade)
+    {
+        yield return fade;
+    }
+
     /// <summary>Plays the tween; while skipping it jumps to its end at once.</summary>
     public static void PlayOrFinish(StoryEngine engine, AbstractTween tween)
     {
