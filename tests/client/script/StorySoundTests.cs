@@ -80,6 +80,21 @@ public sealed class StorySoundTests : IDisposable
     }
 
     [Fact]
+    public void ALaterFadeOfTheSameMusicTakesOverFromTheOneThatRuns()
+    {
+        var music = Music;
+        var slow = Sound.FadeBGM("theme", 0.2f, 5, () => ends.Add("slow"))!;
+        engine.Advance(1);
+
+        Sound.FadeBGM("theme", 1, 1);
+        engine.Advance(5);
+
+        Assert.True(slow.IsDone);
+        Assert.Empty(ends);
+        Assert.Equal(1f, music.Volume, 3);
+    }
+
+    [Fact]
     public void PausedSoundsStayListedAndReplayingAnIdRestartsIt()
     {
         Sound.PlaySE("door", Seconds("door", 2), false, 1, 0, () => ends.Add("door"));

@@ -29,7 +29,11 @@ public sealed class SoundManager : AbstractManager<StoryEngine>
     readonly List<SoundData> voiceList = [];
     bool isSpatializationEnabled;
 
-    public sealed record SoundData(string Id, AudioPlayer Player);
+    public sealed record SoundData(string Id, AudioPlayer Player)
+    {
+        /// <summary>Counts the fades started on this sound; only the latest one goes on.</summary>
+        public int FadeCount { get; set; }
+    }
 
     public float MasterBGMVolume
     {
@@ -257,21 +261,24 @@ public sealed class SoundManager : AbstractManager<StoryEngine>
     static List<string> Current(List<SoundData> list) => [.. list.Where(entry => entry.Player.IsPlaying).Select(entry => entry.Id)];
 
     /// <summary>
-    /// Fades the sound of the entry; once that sound is stopped or replaced the fade ends there, its completion unrun, so that it
-    /// neither turns down nor stops what plays on the channel or under the id after it.
+    /// Fades the sound of the entry. Once that sound is stopped or replaced, or a later fade of it starts, this fade ends there, its
+    /// completion unrun, so that it neither turns down nor stops what plays on the channel or under the id after it, nor undoes the
+    /// volume that the later fade goes to.
     /// </summary>
     static IEnumerator Fade(List<SoundData> list, SoundData entry, float toVolume, float duration, Action? callback)
     {
+        var fade = ++entry.FadeCount;
+        bool IsCurrent() => entry.FadeCount == fade && IsListed(list, entry);
         var player = entry.Player;
         var from = player.Volume;
         for (var elapsed = 0f; elapsed < duration; elapsed += GameTime.Delta)
         {
-            if (!IsListed(list, entry))
+            if (!IsCurrent())
                 yield break;
             player.Volume = from + (toVolume - from) * elapsed / duration;
             yield return null;
         }
-        if (!IsListed(list, entry))
+        if (!IsCurrent())
             yield break;
         player.Volume = toVolume;
         callback?.Invoke();
