@@ -364,6 +364,28 @@ public sealed class StoryCommandTests : IDisposable
         Assert.Equal(1, stage.Ends);
     }
 
+    [Fact]
+    public void AnAutoWaitLeftBehindByAnEarlierLineDoesNotEndALaterOne()
+    {
+        stage.Play("First.\nSecond.\nThird.", story => story.Message.StartAutoMode());
+        engine.Advance(0.5);
+        // Auto goes off while the first line waits out its time, and a touch ends it.
+        Story.Message.StopAutoMode();
+        engine.Advance(0.1);
+        stage.Touch();
+        engine.Advance(0.6);
+        Assert.Equal("Second.", stage.Shown);
+        // Auto comes back on while the second line waits for a touch: it ends, and the third waits its own two seconds.
+        Story.Message.StartAutoMode();
+        engine.Advance(0.4);
+        Assert.Equal("Third.", stage.Shown);
+
+        engine.Advance(1.5);
+        Assert.Equal(0, stage.Ends);
+        engine.Advance(0.6);
+        Assert.Equal(1, stage.Ends);
+    }
+
     /// <summary>A fade or stop that waits, on music that is not playing, holds the script for one frame; one that does not wait holds nothing.</summary>
     [Theory]
     [InlineData("[bgmfade id=nobody wait=true]", 1)]

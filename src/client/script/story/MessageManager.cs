@@ -12,6 +12,7 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
     readonly List<LogItem> logList = [];
     ValueTween<float>? messageTween;
     bool isWaitMessageEnd;
+    int waitCount;
 
     /// <summary>Seconds per character of the typewriter.</summary>
     public float Interval { get; set; } = 0.05f;
@@ -117,12 +118,14 @@ public sealed class MessageManager : AbstractManager<StoryEngine>
     {
         var story = Engine!;
         isWaitMessageEnd = true;
+        var wait = ++waitCount;
         if (IsAuto)
         {
-            // A voice shorter than the typing leaves no time to wait.
+            // A voice shorter than the typing leaves no time to wait. The time is this line's: one that a touch ended before it ran
+            // out does not end a later line when it does.
             story.Tween.Wait(Math.Max(0, waitTime)).OnComplete(() =>
             {
-                if (IsAuto)
+                if (IsAuto && wait == waitCount)
                     isWaitMessageEnd = false;
             }).Play();
         }
