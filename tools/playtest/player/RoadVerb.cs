@@ -8,6 +8,7 @@ static class RoadVerb
     const string Story = "TouchScreen";
     const string Won = "key:home.quest_result.banner.clear";
     const string ContinueOffer = "key:game.message_yes";
+    const string BackToStages = "key:home.quest_result.back_to_stages";
     static readonly string[] Attributes = ["red", "blue", "green", "white", "black"];
 
     // The attribute that the last party screen said suits its stage.
@@ -72,8 +73,9 @@ static class RoadVerb
             player.Do("wait-for key:game.dropout.return_stamina within=10");
             player.Do("tap key:ui.popup.yes");
             player.Do("wait-scene HomeScene within=120");
-            TapThrough(player, "\"Next\"");
-            player.Do("tap \"Next\"");
+            // After a lost battle the result's leave button names the list that it leads back to.
+            TapThrough(player, BackToStages);
+            player.Do($"tap {BackToStages}");
             player.Do("expect-value HomeSceneManager.currentState QUEST_SELECT within=60");
             return false;
         }
