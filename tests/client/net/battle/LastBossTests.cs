@@ -35,17 +35,19 @@ public sealed class LastBossTests(ITestOutputHelper output)
         })];
     }
 
-    int Wins(params (string Card, int Level)[] deck)
+    int Wins(params (string Card, int Level)[] deck) => Wins(false, deck);
+
+    int Wins(bool supported, params (string Card, int Level)[] deck)
     {
         int wins = 0;
         for (int seed = 1; seed <= Seeds; seed++)
         {
             using var session = new QuestSession(seed);
             session.UseDeck(session.InCall(call => Prepare(call, deck)));
-            if (session.Fight(LastStage))
+            if (session.Fight(LastStage, supported))
                 wins++;
         }
-        output.WriteLine($"{string.Join(", ", deck)}: won {wins} of {Seeds}");
+        output.WriteLine($"{string.Join(", ", deck)}{(supported ? " with the first supporter" : "")}: won {wins} of {Seeds}");
         return wins;
     }
 
@@ -80,5 +82,19 @@ public sealed class LastBossTests(ITestOutputHelper output)
     public void A_deck_chosen_against_the_last_boss_from_earned_cards_beats_it_on_auto()
     {
         Assert.True(Wins(("myu-2", 15), ("tih-1", 20), ("miy-1", 28), ("sak-1", 28)) >= Seeds - 2);
+    }
+
+    // A player's quest brings a supporter, as the week's player brings the first that the services offer: it fights in the fourth
+    // place, and only the deck's first three beside it. The Bell is tuned on these parties as well as on the decks of four above,
+    // which a player who turns the supporters down brings.
+    [Fact]
+    public void With_the_first_supporter_in_the_fourth_place_the_last_boss_still_turns_away_the_first_party_and_falls_to_a_chosen_or_grown_one()
+    {
+        // The long journey's party built against the Bell, as the lake's first stage leaves it: Myu, Tih and Miy fight, Sak stays back.
+        Assert.True(Wins(true, ("myu-2", 20), ("tih-1", 20), ("miy-1", 32), ("sak-1", 32)) >= Seeds / 2);
+        int early = Wins(true, ("sio-1", 39), ("sak-1", 29), ("miy-1", 29), ("ova-4", 9)) + Wins(true, ("sio-1", 38), ("sak-1", 30), ("miy-1", 30), ("pel-1", 9));
+        Assert.True(early <= 1, $"the second day's parties won {early} of {2 * Seeds}");
+        // The party of the evening after: the keepers near their caps.
+        Assert.True(Wins(true, ("sio-1", 43), ("sak-1", 38), ("miy-1", 37), ("ova-4", 20)) >= Seeds / 2 - 1);
     }
 }

@@ -96,14 +96,26 @@ sealed class QuestSession : IDisposable
             engine.Clock.Now += TimeSpan.FromMinutes(5 * (cost - current) + 5);
     }
 
-    /// <summary>Starts the stage, fights it to its end with the AI on both sides, ends it on the service; whether the allies won.</summary>
-    public bool Fight(string stageId) => Bout(stageId).Won;
+    /// <summary>
+    /// Starts the stage, fights it to its end with the AI on both sides, ends it on the service; whether the allies won. With
+    /// <paramref name="supported"/> the first supporter that the services offer comes along, as a player who takes the list's top
+    /// brings it, and three of the deck's cards fight beside it.
+    /// </summary>
+    public bool Fight(string stageId, bool supported = false) => Bout(stageId, supported).Won;
+
+    /// <summary>The first of the supporters that the services offer now.</summary>
+    string FirstSupporter()
+    {
+        var offer = Finish(new SupporterListConnection(_ => true));
+        Assert.True(offer.IsSuccess);
+        return offer._ResponseDto?.supporters?.FirstOrDefault()?.user_id ?? throw new InvalidOperationException("no supporter is offered");
+    }
 
     /// <summary>
     /// Starts a stage of any kind (a colosseum bout given challenges and battle points enough), fights it on auto to its end and ends
     /// it on the service: whether the allies won, in how many turns, and the share of their health in percent that they kept.
     /// </summary>
-    public (bool Won, int Turns, int Kept) Bout(string stageId)
+    public (bool Won, int Turns, int Kept) Bout(string stageId, bool supported = false)
     {
         bool colosseum = InCall(call => call.Content.Rows<AreaMasterResponseData>()
             .Any(area => area.type == AreaType.COLOSSEUM && area.stages?.NORMAL?.Contains(stageId) == true));
@@ -123,7 +135,7 @@ sealed class QuestSession : IDisposable
         BattleRandom.InitState(seed * 100 + fights++);
         AbstractZunaNetworkConnectionBase start = colosseum
             ? new ColosseumStartConnection(stageId, nameof(DeckType.DECK1), BattleStartHelper.StartResponseCallbacks.OnColosseumStart)
-            : new QuestStartConnection(stageId, DeckType.DECK1, null, BattleStartHelper.StartResponseCallbacks.OnQuestStart);
+            : new QuestStartConnection(stageId, DeckType.DECK1, supported ? FirstSupporter() : null, BattleStartHelper.StartResponseCallbacks.OnQuestStart);
         Assert.True(Finish(start).IsSuccess, $"{stageId} should start");
         Assert.True(ZunaDataManager.LoadBattleResumeData(out var fixedData, out _));
         engine.TakeErrors();
