@@ -222,7 +222,11 @@ static class MotionBook
         {
             Face = PoseKeys.Face([(0, Expressions.Blink), (.8f, Expressions.Surprised), (1.6f, face)]),
         };
-        // The two sides of a linked attack stand apart on their own.
+        // The two sides of a linked attack stand apart on their own. The battle stands the pair at the origin and the camera's base
+        // there, so both sides bring the same camera, which meets the two from the front and draws in as they cheer; without it the
+        // camera swayed on in the field's idle motion about the origin, which in a big boss's wave shows them small at the far end of
+        // an empty field.
+        var linkCamera = SkillMotions.Camera([(0, V(.45f, 1.15f, 4.6f), V(0, .9f, 0), 40), (1.6f, V(.3f, 1.3f, 3.7f), V(0, 1.05f, 0), 36)]);
         foreach (var (name, side) in new[] { ("cheerr-01_in", .45f), ("cheerl-01_in", -.45f) })
         {
             var cheer = ready.Moved(V(side, 0, 0)).Left(V(-.22f + side, 1.5f, .1f), -.2f).Leaning(chest: V(-4, side * -10, 0));
@@ -230,6 +234,7 @@ static class MotionBook
             {
                 Face = PoseKeys.Face([(0, face), (.4f, Expressions.Cheerful), (1.6f, Expressions.Glad)]),
                 Events = [new(.4f, "OnCheer")],
+                Camera = linkCamera,
             };
         }
     }
