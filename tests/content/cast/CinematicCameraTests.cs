@@ -82,6 +82,49 @@ public sealed class CinematicCameraTests
     }
 
     /// <summary>
+    /// A soul link stands the attacker and her cheering ally at the origin with the camera's base there and plays their cheers: both
+    /// must bring the same camera, before the pair and clear of the near plane, with both faces in its picture throughout, or the link
+    /// shows whatever the field's idle camera looks at from there (in a big boss's wave, the two small at the far end of the field).
+    /// </summary>
+    [Fact]
+    public void A_soul_links_cheers_frame_the_pair_from_the_front()
+    {
+        using var engine = new TestEngine();
+        foreach (var keeper in Roster.Keepers)
+        {
+            var battle = MotionBook.Battle(keeper).ToList();
+            var sides = new[] { "_cheerr-01_in", "_cheerl-01_in" }
+                .Select(end => battle.Single(motion => motion.Name.EndsWith(end, StringComparison.Ordinal)))
+                .Select(motion => (motion, clips: motion.Clips().ToDictionary(clip => clip.Letter, clip => clip.Clip))).ToList();
+            foreach (var (motion, clips) in sides)
+                Assert.True(clips.ContainsKey("c"), $"{motion.Name} brings no camera");
+            var actors = sides.Select(side => new SceneObject(side.motion.Name)).ToList();
+            var heads = actors.Select(actor => Rig.BodyBones(actor)[(int)Bone.Head]).ToList();
+            var cameras = sides.Select(_ => new SceneObject("camera").Placement).ToList();
+            var length = sides.Max(side => side.motion.Length);
+            for (int frame = 0; frame <= length * 30; frame++)
+            {
+                for (int i = 0; i < sides.Count; i++)
+                {
+                    sides[i].clips["b"].Sample(actors[i], frame / 30f);
+                    sides[i].clips["c"].Sample(cameras[i].Owner, frame / 30f);
+                }
+                Assert.True(Vector3.Distance(cameras[0].Position, cameras[1].Position) < .001f, $"{sides[0].motion.Name} at frame {frame}: the two cameras part");
+                var camera = cameras[0];
+                var look = Vector3.Transform(-Vector3.UnitZ, camera.Rotation);
+                Assert.True(camera.Position.Z > 1, $"{sides[0].motion.Name} at frame {frame}: the camera is not before the pair");
+                foreach (var head in heads)
+                {
+                    var face = head.PointToWorld(new Vector3(0, .1f, .02f));
+                    Assert.True(Vector3.Distance(camera.Position, face) > NearPlane + .6f, $"{sides[0].motion.Name} at frame {frame}: the camera is in a head");
+                    Assert.True(Vector3.Dot(look, Vector3.Normalize(face - camera.Position)) > MathF.Cos(camera.LocalScale.Z / 2 * MathF.PI / 180),
+                        $"{sides[0].motion.Name} at frame {frame}: a face is out of the picture");
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// The targets stand a metre apart across the actor's ground, turned to face her, each in the whole of its own mesh: every kind of
     /// creature at every place of a line as long as the longest wave that it comes in, and a keeper of an opposing party likewise. No
     /// camera of a skill brings any of them nearer than the near plane into its picture, or it opens into the creature's dark inside.
