@@ -47,7 +47,8 @@ public sealed partial class HomeSceneManager
         }
 
         var target = state;
-        if (RedirectsToForceStory(state) && ZunaDataManager.GetForceStory().GetForceStory() is { Length: > 0 } storyId)
+        if (RedirectsToForceStory(state) && ZunaDataManager.GetForceStory().GetForceStory() is { Length: > 0 } storyId
+            && !_passedOverForceStories.Contains(storyId))
         {
             target = DisplayState.FORCE_STORY;
             passParameter = new ForceStoryParameter(storyId, state, passParameter, false, null);
@@ -126,6 +127,15 @@ public sealed partial class HomeSceneManager
                 break;
         }
     }
+
+    readonly HashSet<string> _passedOverForceStories = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A forced story whose start failed without a retry no longer takes the place of the my page or the news in this home scene, so
+    /// that the player is not led back to the same failing start for ever; it plays at the next home start, or as soon as the
+    /// server's list names another story first.
+    /// </summary>
+    public void PassOverForceStory(string storyId) => _passedOverForceStories.Add(storyId);
 
     bool RedirectsToForceStory(DisplayState state) =>
         state == DisplayState.MY_PAGE

@@ -6,14 +6,29 @@ namespace Home;
 [HomeDisplay(HomeSceneManager.DisplayState.FORCE_STORY)]
 public sealed partial class ForceStoryDisplay : StartedStoryDisplay
 {
+    string? _forcedStoryId;
+
     private protected override StoryStart? ReadParameter()
     {
+        _forcedStoryId = null;
         if (Parameter?.parameter is not ForceStoryParameter { forceStoryId: { Length: > 0 } storyId } parameter)
             return null;
+        if (!parameter.isChoiceStory)
+            _forcedStoryId = storyId;
         return new(parameter.beforeState, parameter.beforeParam, () => parameter.isChoiceStory
             ? new StoryStartChoiceConnection(storyId, parameter.choiceId ?? "",
                 dto => Keep(dto is { } story ? new ForceStoryData(storyId, story.content, story.rewards) : null))
             : new StoryStartForceConnection(storyId, dto => Keep(dto is { } story ? new ForceStoryData(storyId, story.content, story.rewards) : null)));
+    }
+
+    /// <summary>
+    /// The story is still waiting on the server, and the way back to the my page would bring the player here again to the same
+    /// failing start: the home lets it wait until its next start.
+    /// </summary>
+    private protected override void OnStartFailed()
+    {
+        if (_forcedStoryId is { } storyId)
+            manager.PassOverForceStory(storyId);
     }
 
     private protected override IEnumerator ShowRewards()

@@ -50,8 +50,17 @@ public abstract class StartedStoryDisplay : HomeDisplayBase
         yield return StartRoutine(StoryStartHelper.CheckCatalogue());
         if (start.BeforeState is not (State.NONE or State.STORY_VIEW))
             (_beforeState, _beforeParam) = (start.BeforeState, start.BeforeParam);
-        yield return start.Connect();
+        var connection = start.Connect();
+        yield return connection;
+        if (!connection.IsSuccess)
+            OnStartFailed();
     }
+
+    /// <summary>
+    /// The start call ended without an answer, its error window closed without a retry or a way to the title: the display goes back
+    /// with no story.
+    /// </summary>
+    private protected virtual void OnStartFailed() { }
 
     protected override void OnHomeEnableComplete() => StartRoutine(ChangeNextDisplay());
 
