@@ -31,6 +31,9 @@ public sealed class MoviePlayer : Component
 
     public float Volume { get; set; } = 1;
 
+    /// <summary>From <see cref="Open"/> until <see cref="Close"/>: a film was asked for, ready or not, read or not.</summary>
+    public bool IsOpen { get; private set; }
+
     /// <summary>Set by <see cref="Play"/>, which may be called before the film is ready.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -41,6 +44,7 @@ public sealed class MoviePlayer : Component
     public void Open(string? address)
     {
         Close();
+        IsOpen = true;
         opening = StartRoutine(Load(address ?? ""));
     }
 
@@ -79,6 +83,7 @@ public sealed class MoviePlayer : Component
     public void Close()
     {
         Stop();
+        IsOpen = false;
         StopRoutine(opening);
         Life.DestroyNow(Texture);
         (Movie, Texture) = (null, null);

@@ -40,6 +40,9 @@ public sealed class VideoTests : IDisposable
         int? error = null;
         film.onMediaError = (_, code) => error = code;
         film.Load(MediaPlayerController.FileLocation.AbsolutePathOrURL, Path.Combine(folder, "missing.movie"));
+        engine.Step();
+        // Until a picture is there the widget shows black, not what it showed before the film was opened.
+        Assert.Equal("MovieBlack", film.Owner.Get<Picture>()!.Texture?.Name);
         engine.StepUntil(() => error != null);
         Assert.Equal(MediaPlayerController.ErrorLoadFailed, error);
         engine.TakeErrors();

@@ -137,7 +137,9 @@ public sealed partial class FXMotion : ComponentExtend
         // A hidden character shows no effects.
         if (_CharacterModel is { } character && (!character.GetModelActive() || Maths.Near(character.color.A, 0)))
             return;
-        if (fx.isSingletonEffect && _singletonsCache.TryGetValue(fx.singletonLayer, out var showing) && showing.effect != null && showing.effect.IsPlaying)
+        // The layer's instance counts only while it is still this receiver's: once the pool has taken it back and handed it to
+        // someone else, its playing says nothing of this layer.
+        if (fx.isSingletonEffect && _singletonsCache.TryGetValue(fx.singletonLayer, out var showing) && !showing.IsModified && showing.effect.IsPlaying)
             return;
         var container = SearchTransform(fx.container);
         if (string.IsNullOrEmpty(fx.lookAtBone))

@@ -73,7 +73,8 @@ public abstract class MediaPlayerController : Component
 
     protected override void OnFrame()
     {
-        if (_player == null || _player.Movie == null && _player.Texture == null)
+        // From the open on, also before the first picture is read: the black stands in until then.
+        if (_player == null || !_player.IsOpen)
             return;
         OnUpdateTexture(_player, _player.Texture ?? (black ??= new Texture(PixelMap.Filled(2, 2, Color.Black)) { Name = "MovieBlack" }));
     }

@@ -71,6 +71,27 @@ public sealed class FXMotionTests : IDisposable
     }
 
     [Fact]
+    public void ASingletonWhoseInstanceThePoolHandedToAnotherReceiverShowsAgain()
+    {
+        var spark = Define("spark", loops: false, singletonLayer: 2);
+        receiver.OnEffectLaunch(spark);
+        var first = CachingEffector.Instance.FindPlayingEffects().Single();
+        engine.StepUntil(() => CachingEffector.Instance.FindPlayingEffects().Count == 0);
+
+        var otherRoot = new SceneObject("Root", new SceneObject("Other").Placement);
+        new SceneObject("J_R_Hand", otherRoot.Placement);
+        var other = otherRoot.Add<FXMotion>();
+        engine.Step();
+        other.OnEffectLaunch(spark);
+        Assert.Same(first, CachingEffector.Instance.FindPlayingEffects().Single());
+
+        receiver.OnEffectLaunch(spark);
+        var playing = CachingEffector.Instance.FindPlayingEffects();
+        Assert.Equal(2, playing.Count);
+        Assert.Equal(["Other", "Stage"], playing.Select(effect => effect.Placement.Parent!.Parent!.Parent!.Owner.Name).Order());
+    }
+
+    [Fact]
     public void LookingAtAnotherStartsOneForEachCollaboratorAndNoneWithout()
     {
         var beam = Define("beam", loops: true, lookAt: "J_R_Hand", another: true);
