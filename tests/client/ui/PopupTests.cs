@@ -75,6 +75,9 @@ public sealed class PopupTests : UiStage
     public void A_popup_opened_as_it_closes_ends_shown_and_pressable(double into)
     {
         var window = Popup("Again");
+        var list = new SceneObject("List");
+        list.Add<Panel>().Depth = 3;
+        window.AddContents<ZunaCommonWindowBase>(list);
         window.AddButton<ZunaCommonWindowBase>(ButtonType.SINGLE_OK, () => heard.Add("ok")).Open();
         Engine.Advance(0.5);
         if (into >= 0)
@@ -86,6 +89,8 @@ public sealed class PopupTests : UiStage
         Engine.Advance(0.8);
 
         Assert.Equal((1f, 1f), (window.localScale.X, window.panel.Alpha));
+        // The second opening raises no panel again: the list stays at its place in the popup, under any popup above it.
+        Assert.Equal(window.popupDepth + 3, list.Get<Panel>()!.Depth);
         var button = ((ZunaWindowButton)window.ButtonList[0]).sprite.ScreenRect;
         Click(button.Center.X, button.Center.Y);
         Engine.Advance(0.1);

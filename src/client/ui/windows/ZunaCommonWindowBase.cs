@@ -56,6 +56,9 @@ public partial class ZunaCommonWindowBase : CommonWindowBase, IZunaWindowManager
     /// <summary>The buttons that a running close switched off.</summary>
     [NotCopied] readonly List<ZunaButtonBase> _offForClose = [];
     [NotCopied] protected List<ZunaButtonBase> _buttonList = [];
+
+    /// <summary>The panels under the window that an opening has raised by the popup's depth.</summary>
+    [NotCopied] readonly HashSet<Panel> _raisedPanels = [];
     [NotCopied] ZunaButtonBase? _enterButton;
     bool _isShowCloseButton = true;
 
@@ -180,8 +183,10 @@ public partial class ZunaCommonWindowBase : CommonWindowBase, IZunaWindowManager
             _windowMessage.Owner.Active = !string.IsNullOrEmpty(_windowMessage.Text);
         if (_isShowCloseButton)
             AddWindowButton(ButtonType.SINGLE_CLOSE, Close);
+        // A window opened again as it closes raises only the panels it has not raised yet; a panel raised twice would stand a
+        // whole popup's depth too high, over the popups opened above this one.
         foreach (var inner in Owner.GetAllInChildren<Panel>())
-            if (inner != panel)
+            if (inner != panel && _raisedPanels.Add(inner))
                 inner.Depth += popupDepth;
         _bgSprite.SetPanelDepth(popupDepth - 1);
         foreach (var field in Owner.GetAllInChildren<TextField>())
