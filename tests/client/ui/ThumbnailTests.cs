@@ -100,6 +100,29 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal("frame_rearity4", ((CardThumbController)card).frame.SpriteName);
     }
 
+    // The level pulses down to nothing and back; hidden at its faint end (a list or screen switched off), it must not come back
+    // unreadable with no pulse left to bring it up.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    public void A_skill_level_hidden_mid_pulse_comes_back_readable(int level, bool atMax)
+    {
+        var skill = new Network.SkillInfo(TestWorld.Parse<SkillMasterResponseData>(
+            "'skill_id':'dawn','name':'Dawn','skill_type':1,'icon_resource_id':'attack','max_level':5"));
+        var thumbnail = Thumbnail();
+        thumbnail.UpdateSkill(skill, level);
+        var overlay = (SkillThumbController)thumbnail.overlays[ThumbType.SKILL];
+        var label = atMax ? overlay._maxLabel : overlay._skillLabel;
+        Engine.Advance(ZunaCommonAnimation.LONG_DURATION + 0.1);
+        Assert.True(label.Alpha < 0.1f, $"the pulse stands at {label.Alpha}, not at its faint end");
+
+        thumbnail.Owner.Active = false;
+        thumbnail.Owner.Active = true;
+        Engine.Advance(1);
+        Assert.True(label.IsEnabled);
+        Assert.Equal(1f, label.Alpha);
+    }
+
 
     [Theory]
     [InlineData(ZunaLabelColor.ColorType.SP_STRONG, false)]

@@ -12,6 +12,7 @@ public sealed partial class SkillThumbController : ComponentExtend, IThumbnailCo
     [Filled] public Label _maxLabel = null!;
 
     TweenSequence? _seq;
+    Label? _pulsing;
     Widget? _widget;
 
     public string? assetName { get; set; }
@@ -50,11 +51,21 @@ public sealed partial class SkillThumbController : ComponentExtend, IThumbnailCo
         if (label == _skillLabel)
             _skillLabel.Text = Localize.Get("home.card_skill.skill_level", skillLevel);
         label.IsEnabled = true;
+        _pulsing = label;
         _seq = ZunaCommonAnimation.LoopFadeAnim(label);
         _seq.Play();
     }
 
-    protected override void OnDisabled() => _seq?.Kill();
+    // The pulse stops while the overlay is hidden; its label is left whole, not at the faint point where the pulse stood, which
+    // would leave the level unreadable when the overlay is shown again with no pulse to bring it back.
+    protected override void OnDisabled()
+    {
+        if (_seq is not { IsActive: true })
+            return;
+        _seq.Kill();
+        if (_pulsing != null)
+            _pulsing.Alpha = 1;
+    }
 
     public void SetDepth(int baseDepth) => ThumbnailDepth.Flat(_widget ??= Owner.GetOrAdd<Widget>(), baseDepth);
 }
