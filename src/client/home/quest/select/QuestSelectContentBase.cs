@@ -83,15 +83,15 @@ public class QuestSelectContentBase : ComponentExtend
         return guide.Highlight.MaskTransform.LocalPosition;
     }
 
+    /// <summary>The size of a row template's root, which the guide's highlights are fitted to.</summary>
+    protected static Vector2 TemplateSize(Template template) =>
+        template.Prototype.Get<Widget>() is { } root ? new Vector2(root.Width, root.Height) : Vector2.Zero;
+
     /// <summary>
     /// The guide over the first of the list's rows: once it has opened, a highlight of the row (its template's size, grown by 25 and
     /// 20) that only lets the row itself be touched, with a large arrow pointing up at it. A speech goes first when one is given, and
     /// until it has been read the same highlight shows without its arrow.
     /// </summary>
-    /// <summary>The size of a row template's root, which the guide's highlights are fitted to.</summary>
-    protected static Vector2 TemplateSize(Template template) =>
-        template.Prototype.Get<Widget>() is { } root ? new Vector2(root.Width, root.Height) : Vector2.Zero;
-
     protected IEnumerator GuideFirstRow(Vector2 rowSize, string? speech)
     {
         if (TutorialController is not { } guide || GetCellWidgets() is not [var first, ..])
