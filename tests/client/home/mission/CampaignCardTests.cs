@@ -1,4 +1,5 @@
 using GameEnum;
+using Halden;
 using Home.Loginbonus;
 using Network;
 using Zuna.Api;
@@ -10,9 +11,16 @@ public sealed class CampaignCardTests : IDisposable
     readonly TestWorld world = new();
     readonly LoginbonusDisplay display;
     readonly CampaignLoginBonusContainer container;
+    readonly SoundClip stampSound = SoundClip.FromSamples("stamp", new float[Mixer.SampleRate]);
 
     public CampaignCardTests()
     {
+        _ = SoundManager.Instance;
+        SoundManager.LoadSEGroup(new AudioGroupDefine
+        {
+            Name = ZunaResourceDefine.SE.Common.GROUP_NAME,
+            _audio = [new AudioDefine(ZunaResourceDefine.SE.Common.STAMP, stampSound, 0, 1)],
+        });
         // The screen itself stays asleep: only its skip button is lent to the card.
         var screen = new SceneObject("LoginbonusDisplay") { Active = false };
         display = screen.Add<LoginbonusDisplay>();
@@ -25,6 +33,8 @@ public sealed class CampaignCardTests : IDisposable
     }
 
     public void Dispose() => world.Dispose();
+
+    bool StampRang() => Enumerable.Range(0, SoundManager.SE_AUTO_LAYER_MAX + 1).Any(layer => SoundManager.GetSESource(layer)?.Clip == stampSound);
 
     static LoginbonusTypeInfo Campaign(int days, int today, LoginBonusType type = LoginBonusType.EVENT, string[]? cards = null) =>
         new(new LoginbonusCheckListResponseData
@@ -125,6 +135,7 @@ public sealed class CampaignCardTests : IDisposable
         Assert.True(calendar._animator.CurrentState(0).NormalizedTime * calendar._animator.CurrentState(0).Length >= 4.6f - 0.01f);
         world.Engine.Advance(1);
         Assert.False(calendar._lightAnim.Owner.Active, "the stamp's event after a skip changes nothing");
+        Assert.False(StampRang(), "the skip showed the stamp without its sound, and its event plays none");
         world.Engine.TakeErrors();
     }
 
@@ -136,6 +147,7 @@ public sealed class CampaignCardTests : IDisposable
         var calendar = container.target!;
         world.Engine.Advance(4.9);
         Assert.True(calendar._stampAnim.Owner.Active, "the stamp came down at its mark");
+        Assert.True(StampRang(), "the stamp rings the common stamp sound as it comes down");
         display._skipButton.Click();
         Assert.False(container.IsAnimating);
         var before = calendar._animator.CurrentState(0).NormalizedTime;
