@@ -111,7 +111,10 @@ public sealed partial class CardDetailImageModule : ComponentExtend
             yield break;
         }
         var (s, y) = NormalPlacement();
+        // A detail left while its art was full screen comes back in the normal view: without the backdrop and the full view's tap
+        // surface, which would take every press and the back key.
         type = ViewType.NORMAL;
+        backGround.Owner.Active = screen.Owner.Active = false;
         param = moduleParam;
         walked = null;
         if (ZunaDataManager.GetUser()?.GetUserAlbum() == null)
