@@ -28,6 +28,9 @@ public sealed partial class Player
     /// <summary>Draws one frame in so many, 0 for none but pictures, so that what the screens make on the device is made.</summary>
     public int DrawsEvery { get; set; }
 
+    /// <summary>What the robot keeps so before every frame of this life, such as a battle's party held standing; null for nothing.</summary>
+    public Action? BeforeFrame { get; set; }
+
     /// <summary>The length of the next frame.</summary>
     public double FrameSeconds => 1.0 / (FrameRate ?? Math.Max(GameTime.TargetFrameRate, 1));
 
@@ -102,6 +105,7 @@ public sealed partial class Player
         if (EngineHost.IsQuitRequested)
             throw new GameQuit();
         clock.Now += TimeSpan.FromSeconds(FrameSeconds);
+        BeforeFrame?.Invoke();
     }
 
     /// <summary>Draws the screen as it is, with no time passing.</summary>

@@ -54,21 +54,26 @@ public static class WavesCommand
 
     /// <summary>
     /// Each party's skills against a wave of four, then the first party's in the lake's big boss wave, where a skill plays where its
-    /// actor stands and a special attack is cut away before its blow.
+    /// actor stands and a special attack is cut away before its blow. The foes keep their health, so that every skill has one to take,
+    /// and the party is held standing: the big boss is tuned above a new player's party and would finish it before its skills are shown.
     /// </summary>
     static string Skills()
     {
         var script = new StringBuilder($"clear-stages {string.Join(',', QuestStages().TakeWhile(stage => stage != BigBossStage))}\ngive-cards 30\n");
         for (int i = 0; i < Parties.Length; i++)
-            script.Append(Fresh($"party{i + 1}")).Append($"party {string.Join(',', Parties[i])}\nquest-start road-4 enemies=4\n")
+            script.Append(Fresh($"party{i + 1}")).Append($"party {string.Join(',', Parties[i])}\nbattle-hold on\nquest-start road-4 enemies=4\n")
                 .Append($"wait-scene GameScene within=60\nfilm-skills party{i + 1}\n");
-        return script.Append(Fresh("big-boss")).Append($"quest-start {BigBossStage}\nwait-scene GameScene within=60\n")
+        return script.Append(Fresh("big-boss")).Append($"battle-hold on\nquest-start {BigBossStage}\nwait-scene GameScene within=60\n")
             .Append($"shoot-waves big-boss\nfilm-skills big-boss\n").ToString();
     }
 
     const string BigBossStage = "lake-5";
 
-    /// <summary>An arena bout from the rivals' list and a colosseum bout from its floors, each wave on its field.</summary>
+    /// <summary>
+    /// An arena bout from the rivals' list and a colosseum bout from its floors, each wave on its field. The rivals stand where the
+    /// player's rank does but field grown cards against a new player's level-1 party, and act before it with their specials, so the
+    /// party is held standing until it is asked to act.
+    /// </summary>
     static string Bouts() =>
         $$"""
         include steps/chrome.play
@@ -85,6 +90,7 @@ public static class WavesCommand
         tap ArenaRivalListRealCell#1/Name
         expect-value HomeSceneManager.currentState ARENA_CONFIRM within=30
         wait 2
+        battle-hold on
         tap "Fight!"
         wait-scene GameScene within=60
         shoot-waves arena
@@ -106,6 +112,7 @@ public static class WavesCommand
         tap "The Novice Bout"
         expect-value BattleSettingDisplayBase.currentState DECK within=20
         wait 2
+        battle-hold on
         tap key:tower.floor_info.exec_button.label
         wait-scene GameScene within=60
         shoot-waves colosseum
