@@ -78,7 +78,8 @@ public sealed partial class MypageModelManager
         {
             record.isLoadingModel = false;
             var idle = master.GetMypageIdleMotion(record.chara.characterId, record.placeType, true);
-            List<string>? props = _IsCenter(record) ? [ZunaResourceDefine.PropModel.GetMypageVRPropName(record.chara.characterId)]
+            bool center = _IsCenter(record);
+            List<string>? props = center ? [ZunaResourceDefine.PropModel.GetMypageVRPropName(record.chara.characterId)]
                 : idle != null ? idle.gadget?.ToList() ?? [] : null;
             if (props == null)
                 continue;
@@ -89,7 +90,12 @@ public sealed partial class MypageModelManager
             if (index == -1)
                 record.isLoadingModel = false;
             else
+            {
+                // A model lost since it was built comes back in another slot; the centre is still she, in her new slot.
                 record.modelIndex = index;
+                if (center)
+                    _centerModelIndex = index;
+            }
         }
         foreach (var record in _charaModelParams.ToList())
         {

@@ -6,6 +6,22 @@ public sealed partial class HomeSceneManager
 {
     readonly Dictionary<string, int> characterModelIndexList = [];
 
+    // The model built in each character's slot. Other displays take and free slots of the character manager directly, so a slot
+    // that still exists may have been freed and handed to someone else's model since; only the model built here is hers.
+    readonly Dictionary<string, CharacterModelController> characterModels = [];
+
+    /// <summary>The slot of the character's model when it still holds the model built for her here.</summary>
+    bool _HoldsModelOf(string characterId, out int index) =>
+        characterModelIndexList.TryGetValue(characterId, out index) && CharacterManager.HasInstance
+        && characterModels.TryGetValue(characterId, out var built) && built != null
+        && CharacterManager.Instance.IsExist(index) && CharacterManager.Instance.GetCharacterModelController(index) == built;
+
+    void _Forget(string characterId)
+    {
+        characterModelIndexList.Remove(characterId);
+        characterModels.Remove(characterId);
+    }
+
     /// <summary>Requests the home model of a character in the dresses the player put on her, without props.</summary>
     public int CreateCharacterModel(string? characterId, Action<int>? callback) => CreateCharacterModel(characterId, null, callback);
 
@@ -26,7 +42,7 @@ public sealed partial class HomeSceneManager
         if (dressDict == null || string.IsNullOrEmpty(characterId) || dressDict.Count == 0)
             return -1;
         var characters = CharacterManager.Instance;
-        bool known = characterModelIndexList.TryGetValue(characterId, out int index) && characters.IsExist(index);
+        bool known = _HoldsModelOf(characterId, out int index);
         if (known)
             _InitModel(index);
         else if ((index = characters.GetFreeModelIndex()) < 0)
@@ -46,7 +62,7 @@ public sealed partial class HomeSceneManager
             if (Dress(kind) is { Length: > 0 } accessory)
                 extras.Add(accessory);
         extras.AddRange(props ?? []);
-        characters.UpdateHumanModel(index, body, face, hair, extras, ok => callback?.Invoke(ok ? index : -1), null);
+        characterModels[characterId] = characters.UpdateHumanModel(index, body, face, hair, extras, ok => callback?.Invoke(ok ? index : -1), null);
         characterModelIndexList[characterId] = index;
         return index;
     }
@@ -63,15 +79,16 @@ public sealed partial class HomeSceneManager
 
     /// <summary>Whether every one of these characters has a model; false for none or before the first model.</summary>
     public bool CheckExistCharacterModels(List<string>? characterIds) =>
-        characterIds is { Count: > 0 } && characterModelIndexList.Count > 0 && characterIds.All(characterModelIndexList.ContainsKey);
+        characterIds is { Count: > 0 } && characterModelIndexList.Count > 0 && characterIds.All(id => _HoldsModelOf(id, out _));
 
     /// <summary>Destroys the model in a slot and forgets the character tied to it.</summary>
     public void DestroyCharacterModelByIndex(int modelIndex)
     {
         if (characterModelIndexList.Count == 0 || modelIndex == -1 || !CharacterManager.HasInstance || !CharacterManager.Instance.IsExist(modelIndex))
             return;
-        if (characterModelIndexList.LastOrDefault(pair => pair.Value == modelIndex).Key is { } characterId)
-            characterModelIndexList.Remove(characterId);
+        // Whoever's slot it was, no character's model lives there any more.
+        foreach (var characterId in characterModelIndexList.Where(pair => pair.Value == modelIndex).Select(pair => pair.Key).ToList())
+            _Forget(characterId);
         CharacterManager.Instance.DestroyCharacter(modelIndex);
     }
 
@@ -81,21 +98,23 @@ public sealed partial class HomeSceneManager
         var favorites = ZunaDataManager.GetFavoriteList();
         foreach (var (characterId, index) in characterModelIndexList.Where(pair => favorites == null || !favorites.Contains(pair.Key)).ToList())
         {
-            if (CharacterManager.HasInstance)
+            // A slot handed on to another display's model is not ours to destroy.
+            if (_HoldsModelOf(characterId, out _))
                 CharacterManager.Instance.DestroyCharacter(index);
-            characterModelIndexList.Remove(characterId);
+            _Forget(characterId);
         }
     }
 
     /// <summary>Destroys every model that <see cref="CreateCharacterModel"/> made and forgets their indices.</summary>
     public void DestroyCharacterModels()
     {
-        if (CharacterManager.HasInstance)
+        foreach (var (characterId, index) in characterModelIndexList.ToList())
         {
-            foreach (int index in characterModelIndexList.Values)
+            if (_HoldsModelOf(characterId, out _))
                 CharacterManager.Instance.DestroyCharacter(index);
         }
         characterModelIndexList.Clear();
+        characterModels.Clear();
     }
 
     /// <summary>What the player has dressed her in, her hand's accessory when asked for; without dresses in the tables, her standard parts.</summary>

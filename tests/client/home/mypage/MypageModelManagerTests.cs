@@ -204,6 +204,49 @@ public sealed class MypageModelManagerTests : IDisposable
         Assert.Empty(world.Engine.TakeErrors());
     }
 
+    // Other displays take and free slots of the character manager directly. The dressing room built "tst" through the home and
+    // freed her slot on leaving, a card's display took that slot for a model of its own, and the room then asked the home for "tst"
+    // and "tsu", went to the stereo room and came back. The home must not hand the room the card's slot as hers: rebuilt there, the
+    // card's display took her with it when it went; and the stereo room must show its centre's own model with her own props.
+    [Fact]
+    public void ASlotThatAnotherDisplayTookIsNotTheCentresOwnAndTheStereoRoomShowsHerOwnModel()
+    {
+        BuiltIns.Add(ZunaResourceDefine.PropModel.GetMypageVRPropName("tst"), new Template("prop", () => new SceneObject("prop_myr_vr_tst001")));
+        var characters = CharacterManager.Instance;
+        int dressing = home.CreateCharacterModel("tst", null, _ => { });
+        world.Engine.Step(1);
+        characters.DestroyCharacter(dressing);
+        var card = characters.CreateCharacter(characters.GetFreeModelIndex());
+        Assert.Equal(dressing, card.modelIndex);
+
+        SetUp("tst", "tsu");
+        var (center, kitchen) = (models.charaModelParams[0], models.charaModelParams[1]);
+        world.Engine.StepUntil(() => !kitchen.isLoadingModel);
+        Assert.NotEqual(dressing, center.modelIndex);
+        Assert.NotEqual(center.modelIndex, kitchen.modelIndex);
+        Assert.Same(card, characters.GetCharacterModel(dressing));
+        // The card's display leaves and frees its own slot; the room's favourites stand on.
+        characters.DestroyCharacter(dressing);
+        Assert.NotNull(models.GetCenterCharacterModel());
+        Assert.True(home.CheckExistCharacterModels(["tst", "tsu"]));
+
+        // Gone from under the room anyway (freed and taken again by another display), the centre is built again in a slot of her
+        // own on the way into the stereo room, and the room's centre follows her there.
+        int lost = center.modelIndex;
+        characters.DestroyCharacter(lost);
+        var other = characters.CreateCharacter(lost);
+        Assert.False(home.CheckExistCharacterModels(["tst"]));
+        Run(models.SetVR());
+        Assert.NotEqual(lost, center.modelIndex);
+        Assert.Same(other, characters.GetCharacterModel(lost));
+        var model = models.GetCenterCharacterModel();
+        Assert.NotNull(model);
+        Assert.Same(characters.GetCharacterModel(center.modelIndex), model);
+        Assert.Same(center.gadgets, models.GetCenterCharacterGadgets());
+        Assert.Equal("tst", models.GetCenterCharacterId());
+        world.Engine.TakeErrors();
+    }
+
     static CharacterTouchData Touch(int modelIndex, CharacterModelDefine.BodyType part) => new() { modelIndex = modelIndex, detail = part };
 
     /// <summary>Sets up the centre "tst" and "tsu" in the kitchen, and waits until both answer touches.</summary>
