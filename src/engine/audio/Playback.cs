@@ -44,7 +44,11 @@ sealed class Playback(SoundSource source, SoundClip clip, double start, float de
     {
         if (IsPaused)
             return;
-        position += WaitOutDelay(seconds) * Mixer.SampleRate * Stride;
+        double next = position + WaitOutDelay(seconds) * Mixer.SampleRate * Stride;
+        // A clip still filling holds the sound at its edge until more has been read.
+        if (!clip.IsLoaded)
+            next = Math.Min(next, Math.Max(position, clip.FramesLoaded - 1));
+        position = next;
         WrapOrEnd();
     }
 
@@ -83,7 +87,9 @@ sealed class Playback(SoundSource source, SoundClip clip, double start, float de
     {
         var samples = clip.Samples;
         double stride = Stride;
-        for (int i = 0; i < into.Length && stride > 0 && !IsOver; i += 2)
+        // What a clip still filling holds: past it, the sound waits in silence for the rest, and goes on where it stopped.
+        int edge = clip.IsLoaded ? int.MaxValue : clip.FramesLoaded;
+        for (int i = 0; i < into.Length && stride > 0 && !IsOver && (int)position + 1 < edge; i += 2)
         {
             into[i] = SampleAt(samples, position, 0);
             into[i + 1] = clip.Channels == 1 ? into[i] : SampleAt(samples, position, 1);
@@ -100,10 +106,10 @@ sealed class Playback(SoundSource source, SoundClip clip, double start, float de
 
     float Sample(short[] samples, int frame, int channel)
     {
-        if (frame >= clip.FrameCount && source.Loops && clip.FrameCount > 0)
+        if (frame >= clip.FrameCount && source.Loops && clip.FrameCount > 0 && clip.IsLoaded)
             frame %= clip.FrameCount;
         int index = frame * clip.Channels + channel;
-        return index < samples.Length ? samples[index] / SoundClip.FullScale : 0;
+        return frame < clip.FramesLoaded && index < samples.Length ? samples[index] / SoundClip.FullScale : 0;
     }
 
     double WaitOutDelay(double seconds)

@@ -38,10 +38,50 @@ public static class Wav
     {
         if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
             throw new InvalidDataException("it is no WAV file");
-        var format = Chunk(file, "fmt "u8);
+        var format = ReadFormat(Chunk(file, "fmt "u8));
+        var data = Chunk(file, "data"u8);
+        var samples = new short[data.Length / format.Width];
+        Decode(data, samples, format);
+        return (samples, format.Channels, format.SampleRate);
+    }
+
+    /// <summary>
+    /// The format of a file and where its samples lie, read from its start without reading the samples. The file is left anywhere.
+    /// </summary>
+    internal static (WavFormat Format, long DataStart, long DataLength) ReadLayout(Stream file)
+    {
+        Span<byte> head = stackalloc byte[12];
+        if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length || !head.StartsWith("RIFF"u8)
+            || !head[8..].StartsWith("WAVE"u8))
+            throw new InvalidDataException("it is no WAV file");
+
+        WavFormat? format = null;
+        (long Start, long Length)? data = null;
+        Span<byte> header = stackalloc byte[8];
+        for (long at = head.Length; (format is null || data is null) && at + 8 <= file.Length;)
+        {
+            file.Position = at;
+            file.ReadExactly(header);
+            long length = Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(header[4..]), file.Length - at - 8);
+            if (header.StartsWith("fmt "u8) && format is null)
+            {
+                var bytes = new byte[Math.Min(length, 64)];
+                file.ReadExactly(bytes);
+                format = ReadFormat(bytes);
+            }
+            else if (header.StartsWith("data"u8) && data is null)
+                data = (at + 8, length);
+            at += 8 + length + length % 2;
+        }
+        if (format is not { } found || data is not { } samples)
+            throw new InvalidDataException("its format or its samples are missing");
+        return (found, samples.Start, samples.Length);
+    }
+
+    static WavFormat ReadFormat(ReadOnlySpan<byte> format)
+    {
         if (format.Length < 16)
             throw new InvalidDataException("its format is cut short");
-
         int encoding = BinaryPrimitives.ReadUInt16LittleEndian(format);
         if (encoding == Extended && format.Length >= 26)
             encoding = BinaryPrimitives.ReadUInt16LittleEndian(format[24..]);
@@ -50,7 +90,7 @@ public static class Wav
         int bits = BinaryPrimitives.ReadUInt16LittleEndian(format[14..]);
         if (channels is not (1 or 2) || sampleRate <= 0 || (encoding, bits) is not ((Integers, 8 or 16 or 24 or 32) or (Floats, 32)))
             throw new InvalidDataException("it is not uncompressed mono or stereo sound");
-        return (Decode(Chunk(file, "data"u8), encoding, bits / 8), channels, sampleRate);
+        return new WavFormat(channels, sampleRate, encoding == Floats, bits / 8);
     }
 
     static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> name)
@@ -65,19 +105,28 @@ public static class Wav
         throw new InvalidDataException("its format or its samples are missing");
     }
 
-    static short[] Decode(ReadOnlySpan<byte> data, int encoding, int width)
+    /// <summary>Turns whole samples of the file into 16-bit ones; <paramref name="samples"/> is as long as the bytes hold.</summary>
+    internal static void Decode(ReadOnlySpan<byte> data, Span<short> samples, WavFormat format)
     {
+        int width = format.Width;
         if (width == 2)
-            return MemoryMarshal.Cast<byte, short>(data).ToArray();
-
-        var samples = new short[data.Length / width];
+        {
+            MemoryMarshal.Cast<byte, short>(data[..(2 * samples.Length)]).CopyTo(samples);
+            return;
+        }
         for (int i = 0; i < samples.Length; i++)
         {
             var sample = data.Slice(i * width, width);
-            samples[i] = encoding == Floats ? ToShort(BinaryPrimitives.ReadSingleLittleEndian(sample))
+            samples[i] = format.IsFloat ? ToShort(BinaryPrimitives.ReadSingleLittleEndian(sample))
                 : width == 1 ? (short)((sample[0] - 128) << 8)
                 : BinaryPrimitives.ReadInt16LittleEndian(sample[^2..]);
         }
-        return samples;
     }
+}
+
+/// <summary>How the samples of a WAV file are written: <see cref="Width"/> bytes each, interleaved.</summary>
+readonly record struct WavFormat(int Channels, int SampleRate, bool IsFloat, int Width)
+{
+    /// <summary>The bytes of one frame, a sample of each channel.</summary>
+    public int FrameBytes => Channels * Width;
 }

@@ -120,6 +120,31 @@ public class DeliveryWalkTests : DeliveryTest
     }
 
     [Fact]
+    public void ASoundIsHandedOverBeforeItsFileIsReadAndFillsAsItIsRead()
+    {
+        float[] samples = [.. Enumerable.Range(0, 100_000).Select(i => i % 100 / 100f)];
+        Stub.AddResource(5, "song.wav", Wav.Write(samples, 1, 22050));
+        Stub.AddResource(6, "noise.wav", [1, 2, 3]);
+        SetUp();
+        var loader = (BrixResourceLoader)BrixManager.ResourceLoader!;
+
+        (SoundClip? Clip, bool WasWhole)? song = null;
+        loader.LoadFromCacheOrDownload("song.wav", (SoundClip? clip, LoadError? _) => song = (clip, clip?.IsLoaded ?? false), null);
+        (SoundClip? Clip, LoadError? Error)? noise = null;
+        loader.LoadFromCacheOrDownload("noise.wav", (SoundClip? clip, LoadError? error) => noise = (clip, error), null);
+        Engine.StepUntil(() => song != null && noise != null);
+
+        var clip = song!.Value.Clip!;
+        Assert.False(song.Value.WasWhole);
+        Assert.Equal(100_000, clip.FrameCount);
+        Engine.StepUntil(() => clip.IsLoaded);
+        var heard = new float[samples.Length];
+        clip.Read(heard, 0);
+        Assert.Equal(samples, heard, (a, b) => Math.Abs(a - b) < 1e-4f);
+        Assert.Equal(LoadErrorCode.UnknownReason, noise!.Value.Error!.Code);
+    }
+
+    [Fact]
     public void AnUnknownNameFailsAtOnceAndALoadedFamilyAnswersBeforeItsIdReturns()
     {
         SetUp();

@@ -3,12 +3,27 @@ namespace Lumivane.Engine.Tests;
 public sealed class MixerTests : IDisposable
 {
     readonly TestEngine engine = new();
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
 
     public void Dispose()
     {
         Mixer.IsDriven = false;
         engine.Dispose();
+        folder.Delete(recursive: true);
     }
+
+    // Four seconds of the same rise, long enough that its file is read in three pieces, one a frame.
+    const int LongFrames = 88200;
+
+    string LongRampFile()
+    {
+        float[] samples = [.. Enumerable.Range(0, LongFrames).Select(i => (float)i / LongFrames)];
+        var path = Path.Combine(folder.FullName, "long.wav");
+        File.WriteAllBytes(path, Wav.Write(samples, 1, 22050));
+        return path;
+    }
+
+    static void WaitForPieces() => Assert.True(Workers.WaitUntilIdle(TimeSpan.FromSeconds(30)));
 
     // One second that rises evenly from 0 to 1, so that a sample tells its own time.
     static SoundSource Ramp()
@@ -113,5 +128,67 @@ public sealed class MixerTests : IDisposable
         byte[] file = Wav.Write([0.5f], 1, 8000);
         for (int length = 0; length < 44; length++)
             Assert.Contains("\"cut\"", Assert.Throws<InvalidDataException>(() => SoundClip.FromWav("cut", file.AsSpan(0, length))).Message);
+    }
+
+    [Fact]
+    public void A_streamed_clip_is_handed_over_at_once_plays_what_has_arrived_and_waits_at_its_edge()
+    {
+        var clip = SoundClip.Stream("long", LongRampFile());
+        Assert.Equal((LongFrames, 4f, false), (clip.FrameCount, clip.Length, clip.IsLoaded));
+        var source = new SceneObject("Sound").Attach(new SoundSource { Clip = clip });
+        source.Play();
+        Mixer.IsDriven = true;
+        engine.Step();
+        WaitForPieces();
+        Assert.Equal(2 * 32768, clip.FramesLoaded);
+
+        // Four seconds asked for, a little under three there: the rise up to the edge, then silence, and the place held there.
+        var output = new float[2 * 4 * Mixer.SampleRate];
+        Mixer.Render(output);
+        Assert.Equal(0.5f, output[2 * 88200], 1e-3f);
+        Assert.Equal(65534.5f / LongFrames, output[2 * 131069], 1e-3f);
+        Assert.All(output[(2 * 131070)..], sample => Assert.Equal(0, sample));
+        Assert.Equal((true, 65535 / 22050f), (source.IsPlaying, source.Time));
+
+        // It goes on where it stopped once the rest is in.
+        engine.Step();
+        WaitForPieces();
+        Assert.True(clip.IsLoaded);
+        Mixer.Render(output.AsSpan(0, 4));
+        Assert.Equal(65535f / LongFrames, output[0], 1e-3f);
+        Assert.Equal(65535.5f / LongFrames, output[2], 1e-3f);
+
+        // Without a device too the sound waits at the edge rather than running past it: ten seconds of a clip still filling.
+        Mixer.IsDriven = false;
+        var waiting = new SceneObject("Sound").Attach(new SoundSource { Clip = SoundClip.Stream("long", LongRampFile()) });
+        waiting.Play();
+        engine.Step(1, 10);
+        Assert.True(waiting.IsPlaying);
+        Assert.InRange(waiting.Time, 1, 3);
+    }
+
+    [Fact]
+    public void A_streamed_clip_ends_where_its_file_does_and_reads_no_further_once_destroyed()
+    {
+        var path = LongRampFile();
+        var cut = SoundClip.Stream("cut", path);
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+            file.SetLength(44 + 2 * 40000);
+        engine.StepUntil(() => cut.IsLoaded);
+        Assert.Equal(40000, cut.FrameCount);
+        Assert.Contains(engine.Log, entry => entry.Text.Contains("\"cut\" ends after 1.81 s"));
+        var tail = new float[2];
+        cut.Read(tail, 39999);
+        Assert.Equal(39999f / LongFrames, tail[0], 1e-3f);
+        Assert.Equal(0, tail[1]);
+
+        var gone = SoundClip.Stream("gone", LongRampFile());
+        Life.DestroyNow(gone);
+        engine.Step(5);
+        Assert.InRange(gone.FramesLoaded, 0, 32768);
+
+        File.WriteAllBytes(path, [.. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8]);
+        Assert.Contains("\"bad\"", Assert.Throws<InvalidDataException>(() => SoundClip.Stream("bad", path)).Message);
+        Assert.Throws<FileNotFoundException>(() => SoundClip.Stream("none", path + ".none"));
     }
 }

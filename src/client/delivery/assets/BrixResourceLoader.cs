@@ -41,12 +41,20 @@ public sealed class BrixResourceLoader : BrixBaseLoader, IResourceLoader
         BrixManager.Loads.Request(new ResourceLoadRequest<T>(this, item, wrapped, onProgress));
     }
 
-    /// <summary>Reads the cached file and turns it into <typeparamref name="T"/>; none when it cannot be read or decoded.</summary>
+    /// <summary>
+    /// Reads the cached file and turns it into <typeparamref name="T"/>; none when it cannot be read or decoded. A sound is not waited
+    /// for: its clip comes at once and fills as the file is read.
+    /// </summary>
     public static IEnumerator LoadLocalResource<T>(Item item, Action<T?> onLoaded) where T : class
     {
         var bucket = BrixCaching.GetResourceBucket(item);
         var path = Cache.GetStorageFilePath(bucket, BrixCaching.GetResourceFileName(item));
         Cache.UpdateReferenceDate(bucket);
+        if (typeof(T) == typeof(SoundClip))
+        {
+            onLoaded(OpenSound(item.name, path) as T);
+            yield break;
+        }
         byte[]? bytes = null;
         bool done = false;
         Workers.Run(() =>
@@ -62,21 +70,33 @@ public sealed class BrixResourceLoader : BrixBaseLoader, IResourceLoader
         }, () => done = true);
         while (!done)
             yield return null;
-        onLoaded(bytes == null ? null : Decode<T>(item.name, bytes));
+        onLoaded(bytes == null ? null : Decode<T>(bytes));
     }
 
-    static T? Decode<T>(string name, byte[] bytes) where T : class
+    static T? Decode<T>(byte[] bytes) where T : class
     {
         try
         {
             object? value = typeof(T) == typeof(byte[]) ? bytes
                 : typeof(T) == typeof(string) ? System.Text.Encoding.UTF8.GetString(bytes)
                 : typeof(T) == typeof(Texture) ? Texture.Decode(bytes)
-                : typeof(T) == typeof(SoundClip) ? SoundClip.FromWav(name, bytes)
                 : null;
             return value as T;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The clip over the file, whose samples follow as they are read; none when the file cannot be opened or is no sound.</summary>
+    static SoundClip? OpenSound(string name, string path)
+    {
+        try
+        {
+            return SoundClip.Stream(name, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return null;
         }
