@@ -354,6 +354,15 @@ public sealed class CharacterBuildTests : IDisposable
         engine.Advance(1);
         var facing = Vector3.Normalize(rig.GetMainCamera().Placement.Position - controller.Placement.Position);
         Assert.True(Vector3.Dot(controller.Placement.Forward, facing) > 0.9999f);
+
+        // A turn ends with its character: nothing goes on writing the placement of one destroyed half way round.
+        controller.Placement.LocalEuler = new Vector3(0, 90, 0);
+        controller.RotateToCamera();
+        engine.Advance(0.2);
+        Life.DestroyNow(controller.Owner);
+        var left = controller.Placement.LocalEuler;
+        engine.Advance(0.4);
+        Assert.Equal(left, controller.Placement.LocalEuler);
     }
 
     [Fact]

@@ -195,7 +195,10 @@ public sealed partial class CharacterModelController
 
     public CharacterLookTarget? lookTarget => _characterLook;
 
-    /// <summary>Turns the character about its vertical axis to face the main camera, the short way round, over 0.8 s.</summary>
+    /// <summary>
+    /// Turns the character about its vertical axis to face the main camera, the short way round, over 0.8 s. The turn is the
+    /// controller's and ends with it.
+    /// </summary>
     public void RotateToCamera()
     {
         if (_mainCamera == null)
@@ -206,6 +209,7 @@ public sealed partial class CharacterModelController
             target += 360;
         else if (target > euler.Y + 200)
             target -= 360;
-        Tween.Sequence().Then(Tween.To(() => Placement.LocalEuler, value => Placement.LocalEuler = value, new Vector3(euler.X, target, euler.Z), 0.8f)).Play();
+        Tween.Sequence().Then(Tween.To(() => Placement.LocalEuler, value => Placement.LocalEuler = value, new Vector3(euler.X, target, euler.Z), 0.8f))
+            .For(this).Play();
     }
 }
