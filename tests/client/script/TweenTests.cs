@@ -163,6 +163,19 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ATweenStoppedInItsOwnTickAndPlayedAgainLaterInThatPassGoesOnTicking()
+    {
+        var moving = tweens.Tick(1);
+        moving.OnStart(() => moving.Stop()).Play();
+        tweens.Tick(0.25f).OnComplete(() => moving.Play()).Play();
+        Pass();
+        Assert.True(moving.IsPlaying);
+        Assert.Equal(0.25f, moving.Position);
+        Pass();
+        Assert.Equal(0.5f, moving.Position);
+    }
+
+    [Fact]
     public void TheTickerFollowsTheTimeScaleUnlessToldToUseRealTime()
     {
         var scale = GameTime.Scale;

@@ -40,7 +40,7 @@ public sealed class Ticker(Tween tween)
 
     /// <summary>
     /// Ticks every listed tween at this frame's time. Tweens started during the pass are reached in it;
-    /// tweens that are not playing afterwards leave the list when the pass is over.
+    /// tweens that are not playing afterwards leave the list when the pass is over, unless they play again by then.
     /// </summary>
     public void Tick()
     {
@@ -54,9 +54,10 @@ public sealed class Ticker(Tween tween)
         }
         if (stopped is null)
             return;
+        // One played again after its tick in this pass stays: it is playing, and would otherwise never be ticked again.
         foreach (var node in stopped)
         {
-            if (node.List == nodes)
+            if (node.List == nodes && !node.Value.IsPlaying)
                 nodes.Remove(node);
         }
     }
