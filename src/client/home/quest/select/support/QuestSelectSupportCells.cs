@@ -150,10 +150,12 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
         SetCardModule(supporter);
     }
 
+    // The table has no colour for a card of mixed attributes: such a row takes the grey of no attribute.
     void ChangeUIColor(GameEnum.Attribute attr)
     {
+        var colour = GameDefine.ATTRIBUTE_COLOR.GetValueOrDefault(attr, GameDefine.UNDEFINED_ATTRIBUTE_COLOR);
         foreach (var widget in changeColorWidgets)
-            widget.Color = GameDefine.ATTRIBUTE_COLOR[attr] with { A = widget.Color.A };
+            widget.Color = colour with { A = widget.Color.A };
     }
 
     void SetUserModule(SupporterInfo s)
