@@ -75,13 +75,12 @@ public sealed class PlatformWindowTests : UiStage
         if (shown)
             Assert.Equal("2023/11/15 05:13 to 2023/11/15 07:13", ban.content._termTimeLbl.Text);
 
-        // Without the term the message and where to ask close up over its room, as near each other as the term's well is high.
+        // Without the term its area is put away with its foot at 50, and the message and where to ask stay where they stand.
         ban.Open();
         Engine.Advance(0.5);
         var (message, inquiry) = (ban.content._banMessageLbl, ban.content._banInquiryLbl);
-        float gap = message.ScreenRect.Center.Y - message.TextSize.Y / 2 - (inquiry.ScreenRect.Center.Y + inquiry.TextSize.Y / 2);
-        if (!shown)
-            Assert.True(gap is > 20 and < 110, $"{gap} between the message and where to ask");
+        Assert.Equal(shown ? 0 : 50, ban.content._dateAreaWedget.BottomAnchor.Offset);
+        Assert.Equal((105f, -125f), (message.Placement.LocalPosition.Y, inquiry.Placement.LocalPosition.Y));
     }
 
     [Fact]

@@ -20,15 +20,4 @@ public sealed partial class BanContent
     }
 
     const float MessageY = 105, InquiryY = -125;
-
-    /// <summary>
-    /// Without its term the window closes the term's room up: the message and where to ask move in towards the middle, each by half
-    /// the well's height, so that no blank stands where a ban's term would be.
-    /// </summary>
-    void CloseUpTerm()
-    {
-        float half = _dateAreaWedget.Height * 0.5f;
-        _banMessageLbl.Placement.LocalPosition = new Vector3(0, MessageY - half, 0);
-        _banInquiryLbl.Placement.LocalPosition = new Vector3(0, InquiryY + half, 0);
-    }
 }

@@ -41,7 +41,6 @@ public sealed partial class BanContent : ComponentExtend
                 FillTerm(info);
             _dateAreaWedget.Owner.Active = false;
             _dateAreaWedget.BottomAnchor.Offset = CollapsedBottom;
-            CloseUpTerm();
             return;
         }
         FillTerm(info);
