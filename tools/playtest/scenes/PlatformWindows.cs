@@ -2,7 +2,10 @@ using Network;
 
 namespace Lumivane.Playtest;
 
-/// <summary>The maintenance window with a term; its title button opens a ban window with one, as the connections would.</summary>
+/// <summary>
+/// The maintenance window with a term; its title button opens a ban window with one, as the connections would, and the ban's a
+/// warning.
+/// </summary>
 sealed class PlatformWindows : Component
 {
     // 15 June 2030, 10:00 to 12:30 on the game's clock.
@@ -18,5 +21,9 @@ sealed class PlatformWindows : Component
         MaintenanceWindow.Create(new ZunaConnectionError.MaintenanceInfo(false, Start, End), OpenBan, null)!.Open();
 
     static void OpenBan() =>
-        BanWindow.Create(new ZunaConnectionError.BanInfo(true, "A lantern was lit where none may burn.", Start, End), null)!.Open();
+        BanWindow.Create(new ZunaConnectionError.BanInfo(true, "A lantern was lit where none may burn.", Start, End), OpenWarning)!.Open();
+
+    // A warning has no term to show.
+    static void OpenWarning() =>
+        BanWindow.Create(new ZunaConnectionError.BanInfo(false, "Mind the lanterns after dusk.", Start, End), null)!.Open();
 }
