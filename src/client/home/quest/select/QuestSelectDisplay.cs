@@ -513,12 +513,14 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
     // ---- back ----
 
     /// <summary>
-    /// Leaves the selection: for an area that an end content's stage leads to, that end content's map on the stage; else the quest top.
+    /// Leaves the selection: for an end content's own area, that end content's map on the stage whose mission leads there; else the
+    /// quest top. A main or event area that a valley mission names (clear the road's last stage) is no end content's area: its way
+    /// back is the quest map, not a valley whose door may still be shut and whose story has not been told.
     /// </summary>
     public void BackToTop()
     {
         var master = ZunaDataManager.GetMaster();
-        if (selectedData.areaId is { Length: > 0 } areaId
+        if (selectedData.areaId is { Length: > 0 } areaId && master.GetAreaInfo(areaId)?.type == AreaType.EC
             && master.GetEndContentStageInfo(ZunaDataManager.GetEndContentData().GetEcStageByAreaId(areaId)) is { } stage)
             manager.SwitchDisplayBlack(State.END_CONTENT_MAP, new EndContentMapParameter(stage.ecId, stage.ecStageId));
         else
