@@ -15,8 +15,8 @@ public sealed class TutorialAssetRow
 }
 
 /// <summary>
-/// The first-run tutorial: its story by the player's step, its steps one at a time (the favourite at step 2, the name at step 8, the
-/// reward at step 9), and the once-only records of the explanations that a player has seen.
+/// The first-run tutorial: its story by the player's step, its steps one at a time (the favourite at step 2, the name and the
+/// reward at step 8, the end at step 9), and the once-only records of the explanations that a player has seen.
 /// </summary>
 sealed partial class Tutorials
 {
@@ -96,10 +96,12 @@ sealed partial class Tutorials
                 break;
             case TutorialStep.STEP_NAME:
                 user.name = Profiles.Judge(call, request.name ?? "", Profiles.NameLimit);
+                // The present is booked as the room's lesson is entered, so that the purse already holds it when the lesson's window
+                // names it; a Warden who quits during the lesson comes back to it, and is paid once.
+                rewards = Reward(call);
                 break;
             case TutorialStep.STEP_HOME:
                 record.is_cleared = true;
-                rewards = Reward(call);
                 // A Warden whose record stood past the prologue before it was marked there; for the others it changes nothing.
                 MarkPrologueTold(call);
                 break;

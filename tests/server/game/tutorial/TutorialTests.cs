@@ -31,7 +31,7 @@ public sealed class TutorialTests
         new JsonObject { ["tutorial_id"] = "main", ["step"] = step, ["character_id"] = character, ["name"] = name }.ToJsonString();
 
     [Fact]
-    public async Task A_learner_walks_the_steps_gets_the_favourite_at_two_the_name_at_eight_and_the_reward_at_nine()
+    public async Task A_learner_walks_the_steps_gets_the_favourite_at_two_and_the_name_and_the_reward_at_eight()
     {
         var (host, game) = await NewLearner();
         await using var _ = host;
@@ -57,11 +57,15 @@ public sealed class TutorialTests
         for (int step = 3; step <= 7; step++)
             await game.Batch(("tutorialProceed", Proceed(step), 0));
         Assert.Equal("bad_word", (await game.TryBatch(null, ("tutorialProceed", Proceed(8, name: "Admin Wren"), 0))).Code);
-        await game.Batch(("tutorialProceed", Proceed(8, name: "Wren"), 0));
+        Assert.Equal(quartz, (await game.Batch(("userQuartz", null, 0)))["userQuartz"]!["earned"]!.GetValue<int>());
+        // The name leads to the room's lesson, whose window names the present: it is booked with that step, so that the purse holds
+        // it when the window says so. The present alone, of what its window says (the settings' amount): the purse rises by exactly
+        // that, and the opening pays nothing then either.
+        var named = await game.Batch(("tutorialProceed", Proceed(8, name: "Wren"), 0), ("userQuartz", null, 1));
+        Assert.Equal(PresentQuartz, named["tutorialProceed"]!["rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
+        Assert.Equal(quartz + PresentQuartz, named["userQuartz"]!["earned"]!.GetValue<int>());
         var end = await game.Batch(("tutorialProceed", Proceed(9), 0), ("userBase", null, 1), ("userQuartz", null, 1), ("storyForceStories", null, 1));
-        // The present alone, of what its window says (the settings' amount): the purse rises by exactly that, and the opening pays
-        // nothing then either.
-        Assert.Equal(PresentQuartz, end["tutorialProceed"]!["rewards"]!["normal"]!["quartz"]![0]!["quantity"]!.GetValue<int>());
+        Assert.Null(end["tutorialProceed"]!["rewards"]);
         Assert.True(OpeningPlayed(end));
         Assert.Equal(quartz + PresentQuartz, end["userQuartz"]!["earned"]!.GetValue<int>());
         Assert.Null((await game.Batch(("storyStartForce", """{"force_story_id":"opening"}""", 0)))["storyStartForce"]!["rewards"]);

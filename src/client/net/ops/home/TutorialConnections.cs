@@ -34,7 +34,8 @@ public sealed class TutorialProceedConnection : AbstractZunaApiConnection<Tutori
     {
         AddApiMethod(TutorialProceedRequest.CreateAPI(tutorialId, nextStep, characterId, userName, dto => _ResponseDto = dto, 0));
         var reads = string.IsNullOrEmpty(characterId) ? UserBase : UserBase | UserCharacters | UserCards | UserDeck | FavoriteList;
-        if (nextStep == (int)GameEnum.TutorialStep.STEP_HOME)
+        // The step into the room's lesson books the present that the lesson's window names, and the header shows the purse with it.
+        if (nextStep == (int)GameEnum.TutorialStep.STEP_NAME)
             reads |= UserQuartz;
         SetUpdateableApi(reads);
         Execute(enableCache: true, interrupt: false);
