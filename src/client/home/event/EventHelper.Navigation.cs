@@ -68,20 +68,39 @@ public static partial class EventHelper
         return manager.SwitchDisplayBlack(State.EVENT_SETTING, new BattleSettingParameter(SelectState.STAGE, selection, ReturnType.EVENT_AREA));
     }
 
-    /// <summary>Plays the event's must-play story and goes on when it ends; without one, goes on at once.</summary>
+    /// <summary>
+    /// Plays the event's must-play story and goes on when it ends; without one, goes on at once. The story's first reading pays its
+    /// first-time rewards (the fair's opening its tokens): they are shown over the story's end, read or skipped, before it goes on.
+    /// </summary>
     public static bool __GoStory(HomeSceneManager manager, string eventId, Func<bool>? continuation)
     {
         var stageId = __GetMustStageID(eventId);
         if (stageId.Length == 0)
             return continuation?.Invoke() ?? false;
-        manager.StartRoutine(__RequestStory(stageId, (script, missionCheck) => manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
+        manager.StartRoutine(RequestPaidStory(stageId, (script, missionCheck, rewards) => manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
         {
             Type = StoryType.OTHER,
             ScriptText = script,
             missionCheckData = missionCheck,
-            OnScriptEnd = _ => continuation?.Invoke(),
+            OnScriptEnd = _ => manager.StartRoutine(AnnounceThen(manager, rewards, continuation)),
         })));
         return true;
+    }
+
+    /// <summary>The story's first-time rewards, one window each, and then the way on.</summary>
+    static IEnumerator AnnounceThen(HomeSceneManager manager, RewardDto? rewards, Func<bool>? continuation)
+    {
+        foreach (var reward in RewardHelper.Divide(rewards?.normal))
+        {
+            if (BattleResultRewardWindow.Create(manager.Owner, BattleResultRewardWindow.BattleResultRewardType.STORY_CLEAR, reward) is not { } popup)
+                continue;
+            bool done = false;
+            popup.AddWindowButton(ZunaCommonWindowBase.ButtonType.SINGLE_OK, () => { done = true; popup.Close(); });
+            popup.Open();
+            while (!done)
+                yield return null;
+        }
+        continuation?.Invoke();
     }
 
     /// <summary>The story stage to play now: the end story before the start story, each only while not cleared.</summary>
@@ -99,11 +118,15 @@ public static partial class EventHelper
 
     /// <summary>Fetches a story's script; a reply without one fails the call, and nothing is shown.</summary>
     public static IEnumerator __RequestStory(string stageId, Action<string, MissionCheckResponseDto?> callback) =>
+        RequestPaidStory(stageId, (script, missionCheck, _) => callback(script, missionCheck));
+
+    /// <summary>The same, with the first-time rewards that the story's first reading paid.</summary>
+    static IEnumerator RequestPaidStory(string stageId, Action<string, MissionCheckResponseDto?, RewardDto?> callback) =>
         ExecuteStageStoryAPI(stageId, _ => { }, (response, missionCheck) =>
         {
             if (response is not { content.Length: > 0 } story)
                 return false;
-            callback(story.content, missionCheck);
+            callback(story.content, missionCheck, story.first_time_rewards);
             return true;
         });
 
