@@ -26,7 +26,8 @@ public sealed class ForgedEndTests
     {
         await using var host = await TestHost.Start();
         var (_, game) = await host.NewPlayer();
-        host.Host.Controls.ClearStages(["fair-0", "fair-1"]);
+        // The event's big boss opens after its first stage, and each of the ring's bouts after the one below it.
+        host.Host.Controls.ClearStages(["fair-0", "fair-1", "ring-1", "ring-2", "ring-3", "ring-4", "ring-5", "ring-6"]);
         var start = (await game.Batch(($"{kind}Start", $$"""{"stage_id":"{{stage}}","deck_name":"DECK1","supporter_id":null}""", 0)))[$"{kind}Start"]!;
         var before = await State(game);
 
