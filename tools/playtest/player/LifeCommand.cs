@@ -14,7 +14,7 @@ static class LifeCommand
     public const string Name = "life";
 
     /// <summary>The runner's own orders, which no script can spell.</summary>
-    public const string Quit = "#quit", Allow = "#allow ", Disk = "#disk ", KillAt = "#kill-at ";
+    public const string Quit = "#quit", Allow = "#allow ", Disk = "#disk ", DiskAt = "#disk-at ", KillAt = "#kill-at ";
 
     static readonly TimeSpan LongestFrame = TimeSpan.FromMinutes(3);
 
@@ -48,7 +48,7 @@ static class LifeCommand
         var player = new Player(clock, screen, watchman, setup.OutputFolder);
         // A disk that filled while the game was closed: the first writes of the start already meet it.
         SafeFile.SimulatesFullDisk = setup.DiskFull;
-        WorldVerbs.KillAt(setup.KillAt);
+        WriteMarkWatch.KillAt(setup.KillAt);
 
         Answer(player, () =>
         {
@@ -74,13 +74,17 @@ static class LifeCommand
         {
             player.Watchman.Allow(line[Allow.Length..]);
         }
+        else if (line.StartsWith(DiskAt))
+        {
+            WriteMarkWatch.FillAt(line[DiskAt.Length..]);
+        }
         else if (line.StartsWith(Disk))
         {
             DeviceVerbs.Befall(player, line[Disk.Length..]);
         }
         else if (line.StartsWith(KillAt))
         {
-            WorldVerbs.KillAt(line[KillAt.Length..]);
+            WriteMarkWatch.KillAt(line[KillAt.Length..]);
         }
         else
         {

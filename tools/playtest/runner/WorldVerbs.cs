@@ -17,7 +17,8 @@ static partial class WorldVerbs
 
     [Verb("kill", "Ends the client with no warning. The player's next line starts it again. With at=, it is ended as it reaches that "
         + "marked write, before the write, as a crash or a debugger stopped there and ended it: transfer-record (the record of an account "
-        + "that a transfer brought here) or transfer-copy (its copy). The line during which it does so ends there; a life that ends "
+        + "that a transfer brought here), transfer-copy (its copy), store-purchase (the test store keeping a purchase) or store-finish "
+        + "(the test store noting a purchase finished). The line during which it does so ends there; a life that ends "
         + "otherwise first fails the run.")]
     public static void Kill(World world, string? at = null)
     {
@@ -26,17 +27,6 @@ static partial class WorldVerbs
         else
             world.KillAt(at);
     }
-
-    /// <summary>Inside the client: ends this life as it reaches the marked write of this name, or at none.</summary>
-    internal static void KillAt(string? mark) => WriteMarks.Reached = string.IsNullOrEmpty(mark) ? null : reached =>
-    {
-        if (reached != mark)
-            return;
-        WriteMarks.Reached = null;
-        new Message(MessageKind.Killed, mark).Send();
-        // The runner ends the process here, in the middle of the write's frame.
-        Thread.Sleep(Timeout.Infinite);
-    };
 
     [Verb("restart", "Closes the client's window, so that it saves and ends. The player's next line starts it again.")]
     public static void Restart(World world) => world.QuitClient();

@@ -71,6 +71,25 @@ public abstract class PlatformConnection : AbstractZunaNetworkConnectionBase
 
     protected override ZunaConnectionError? _GetZunaConnectionError() => new(_Error);
 
+    /// <summary>
+    /// Whether the SDK's error says that the device had no room to keep what the call makes, as the store says of a purchase or of its
+    /// finish on a full disk: its message begins as the file layer's does.
+    /// </summary>
+    protected bool IsDiskFullError => TellsFullDisk(_Error);
+
+    /// <inheritdoc cref="IsDiskFullError"/>
+    protected static bool TellsFullDisk(Error? error) => error?.message.StartsWith(SafeFile.DiskFull, StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// "Storage Full" with this message and "Try again", which sends the call again, as every write that meets a full disk tells it; it
+    /// stands until there is room and the call has gone through.
+    /// </summary>
+    protected void CreateStorageFullWindow(string messageKey)
+    {
+        CreateRetryWindow(Localize.Get("error_storage_full.title"), Localize.Get(messageKey));
+        ZunaInitializer.TellResentWrite(ConnectionWindow.Latest);
+    }
+
     /// <summary>Writes the error line of a failed SDK call, in the log's green.</summary>
     protected static void LogFailure(string label, Error error) =>
         LoggerManager.logger.Log(LogType.Error, TextUtility.GetEngineColorString(

@@ -180,7 +180,13 @@ public sealed class RookInitServersidePurchaseConnection : PlatformConnection
     }
 }
 
-/// <summary>Finishes a purchase in the store and succeeds right after asking; a later error only sets <see cref="errorMessage"/>.</summary>
+/// <summary>
+/// Finishes a purchase in the store. It succeeds once the store has answered, also when the store refuses, which only sets
+/// <see cref="errorMessage"/>: the game server has credited the purchase, and the store that kept it reports it again at the next set-up.
+/// A store with no room to note the finish fails it, so that "Storage Full" says so and finishes it again from its "Try again": left
+/// unfinished, the store would refuse to sell that product again meanwhile. Outside server-side mode the store is not asked, and it
+/// succeeds at once.
+/// </summary>
 public sealed class RookFinishServersidePurchaseConnection : PlatformConnection
 {
     readonly string? _productId;
@@ -196,14 +202,26 @@ public sealed class RookFinishServersidePurchaseConnection : PlatformConnection
 
     protected override void _ExecutePlatformConnect(Action OnSuccess, Action<Error> OnError)
     {
-        bool answered = false;
-        RookBase.FinishServersidePurchase(_productId, _ => { }, error =>
+        if (!RookBase.IsServersidePurchase)
+        {
+            OnSuccess();
+            return;
+        }
+        RookBase.FinishServersidePurchase(_productId, _ => OnSuccess(), error =>
         {
             errorMessage = error.message;
-            if (!answered)
+            if (TellsFullDisk(error))
                 OnError(error);
+            else
+                OnSuccess();
         });
-        answered = true;
-        OnSuccess();
+    }
+
+    protected override IEnumerator OnZunaError(ZunaConnectionError error)
+    {
+        if (IsDiskFullError)
+            CreateStorageFullWindow("error_storage_full.purchase_finish_message");
+        else
+            yield return base.OnZunaError(error);
     }
 }

@@ -89,8 +89,14 @@ public sealed class RookPurchaseConnection : PlatformConnection
         return error;
     }
 
+    /// <summary>A store that has no room to keep the purchase has bought nothing: "Storage Full", and the same purchase again from it.</summary>
     protected override IEnumerator OnZunaError(ZunaConnectionError error)
     {
+        if (IsDiskFullError)
+        {
+            CreateStorageFullWindow("error_storage_full.purchase_message");
+            yield break;
+        }
         var keys = error.GetDisplay().Code switch
         {
             "0" or "2" => ("error_purchase_cancel.title", "error_purchase_cancel.message"),

@@ -15,18 +15,54 @@ public sealed class AppIndex
         callback.InfoCallback(JsonParser.ToJson(TestStore.Unfinished.Select(ToPurchase).ToArray()), "");
     }
 
+    /// <summary>
+    /// Buys a product under the game server's transaction id. A purchase that the store cannot keep, as on a full disk, is not made,
+    /// and the answer says why; on a full disk it begins as the file layer's does (<see cref="SafeFile.DiskFull"/>).
+    /// </summary>
     public void purchaseProduct(string? productId, string? tid, PurchaseInfoCallback callback)
     {
-        var purchase = string.IsNullOrEmpty(productId) || string.IsNullOrEmpty(tid) ? null : TestStore.Buy(productId, tid);
+        StorePurchase? purchase;
+        try
+        {
+            purchase = string.IsNullOrEmpty(productId) || string.IsNullOrEmpty(tid) ? null : TestStore.Buy(productId, tid);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            callback.InfoCallback(null, Unkept($"the purchase of \"{productId}\"", failure));
+            return;
+        }
         if (purchase == null)
             callback.InfoCallback(null, $"The test store cannot sell \"{productId}\" now: an earlier purchase of it is unfinished.");
         else
             callback.InfoCallback(JsonParser.ToJson(ToPurchase(purchase)), "");
     }
 
-    /// <summary>Answers "True" when the purchase was finished, "False" when there was none to finish.</summary>
-    public void consumable(string? productId, PurchaseInfoCallback callback) =>
-        callback.InfoCallback(productId != null && TestStore.Finish(productId) != null ? "True" : "False", "");
+    /// <summary>
+    /// Answers "True" when the purchase was finished, "False" when there was none to finish. A finish that the store cannot keep, as on
+    /// a full disk, leaves the purchase unfinished, and the answer says why.
+    /// </summary>
+    public void consumable(string? productId, PurchaseInfoCallback callback)
+    {
+        bool finished;
+        try
+        {
+            finished = productId != null && TestStore.Finish(productId) != null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            callback.InfoCallback(null, Unkept($"the finish of the purchase of \"{productId}\"", failure));
+            return;
+        }
+        callback.InfoCallback(finished ? "True" : "False", "");
+    }
+
+    static string Unkept(string what, Exception failure)
+    {
+        EngineLog.Warning($"Store: {what} could not be kept: {failure.Message}");
+        return SafeFile.IsDiskFull(failure)
+            ? $"{SafeFile.DiskFull} The test store has no room on this device to keep {what}."
+            : $"The test store could not keep {what}.";
+    }
 
     static Purchase ToPurchase(StorePurchase purchase) => new()
     {

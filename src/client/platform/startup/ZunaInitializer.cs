@@ -15,13 +15,14 @@ public static class ZunaInitializer
     static Network.ConnectionWindow? diskFullWindow;
     static Network.ConnectionWindow? unsavedWindow;
     static Network.ConnectionWindow? unwrittenWindow;
+    static Network.ConnectionWindow? resentWindow;
 
     static ZunaInitializer() => EngineHost.Stopped += () =>
     {
         EngineLog.Written -= OnLogMessage;
         Preferences.WriteFailed -= OnPreferencesUnsaved;
         subscribed = false;
-        diskFullWindow = unsavedWindow = unwrittenWindow = null;
+        diskFullWindow = unsavedWindow = unwrittenWindow = resentWindow = null;
     };
 
     /// <summary>The tweens need nothing set beyond their defaults.</summary>
@@ -52,7 +53,7 @@ public static class ZunaInitializer
         // A full disk fails every write in turn; one window says it.
         // A battle whose running state meets it tells it at its turn's end, with a way on (BattleManager.SaveTurn).
         if (diskFullWindow is { IsOpen: true } || unsavedWindow is { IsOpen: true } || unwrittenWindow is { IsOpen: true }
-            || Preferences.IsUnsaved || Network.DownloadErrorInterceptor.IsTellingStorageFull
+            || resentWindow is { IsOpen: true } || Preferences.IsUnsaved || Network.DownloadErrorInterceptor.IsTellingStorageFull
             || (BattleManager.HasInstance && ZunaDataManager.IsBattleExecuteWriteAtRisk))
             return;
         ZunaErrorUtility.CreateBackTitleWindowWithContactButton(
@@ -100,6 +101,18 @@ public static class ZunaInitializer
                 ZunaWindowButton.ButtonSide.SINGLE_BOTTOM, null));
             yield return window;
         }
+    }
+
+    /// <summary>
+    /// Takes up the window in which a call whose write met a full disk waits to be sent again, such as the store's purchase: "Storage
+    /// Full" with its own message and "Try again". The watcher's window gives way to it and opens none while it stands; no other window
+    /// takes it away, since the call waits for its answer.
+    /// </summary>
+    public static void TellResentWrite(Network.ConnectionWindow? window)
+    {
+        diskFullWindow?.Dismiss();
+        diskFullWindow = null;
+        resentWindow = window;
     }
 
     /// <summary>Writes the device's preferences that a flush left unsaved, telling the player again if there is still no room.</summary>
