@@ -205,7 +205,10 @@ public sealed partial class BattleResourceManager
         _Unload(old);
     }
 
-    /// <summary>A skill's motion, from the bundle of its resource id; a second request for it answers from the first load.</summary>
+    /// <summary>
+    /// A skill's motion, from the bundle of its resource id; a second request for it answers from the first load. Each request that is
+    /// handed the motion holds it until its own <see cref="ReleaseSkillMotion(string)"/>.
+    /// </summary>
     public Routine? LoadSkillMotion(BattleCharacterSkillInfo? skill, Action<MotionDefine?> onLoad)
     {
         if (skill == null)
@@ -228,7 +231,7 @@ public sealed partial class BattleResourceManager
         {
             if (entry != null)
             {
-                onLoad(entry.resource);
+                onLoad(Hold(resourceId, entry.resource));
                 return null;
             }
             _skillMotions.Remove(resourceId);
@@ -241,14 +244,34 @@ public sealed partial class BattleResourceManager
         var load = new LoadData<MotionDefine>([resourceId], _skillMotions, Owner);
         load.SetLoadingTopPriority();
         yield return load;
-        onLoad(_skillMotions.TryGetValue(resourceId, out var entry) ? entry?.resource : null);
+        onLoad(Hold(resourceId, _skillMotions.TryGetValue(resourceId, out var entry) ? entry?.resource : null));
+    }
+
+    MotionDefine? Hold(string resourceId, MotionDefine? motion)
+    {
+        if (motion != null)
+            _skillMotionHolders[resourceId] = _skillMotionHolders.GetValueOrDefault(resourceId) + 1;
+        return motion;
     }
 
     public bool ReleaseSkillMotion(BattleCharacterSkillInfo? skill) => skill != null && ReleaseSkillMotion(skill.resourceId);
 
+    /// <summary>
+    /// Lets go of a skill's motion that a request was handed; it is released once the last skill that holds it lets go, and true says
+    /// so. A release that no holder is left for, such as one scheduled before all skill motions went at a wave's end, frees nothing, so
+    /// that a load which a later skill has started since is not cut off.
+    /// </summary>
     public bool ReleaseSkillMotion(string? resourceId)
     {
-        if (string.IsNullOrEmpty(resourceId) || !_skillMotions.Remove(resourceId, out var entry))
+        if (string.IsNullOrEmpty(resourceId) || !_skillMotionHolders.TryGetValue(resourceId, out int holders))
+            return false;
+        if (holders > 1)
+        {
+            _skillMotionHolders[resourceId] = holders - 1;
+            return false;
+        }
+        _skillMotionHolders.Remove(resourceId);
+        if (!_skillMotions.Remove(resourceId, out var entry))
             return false;
         if (entry.loader != null)
             Life.Destroy(entry.loader);
@@ -257,5 +280,9 @@ public sealed partial class BattleResourceManager
         return true;
     }
 
-    public void ReleaseAllSkillMotions() => _Unload(_skillMotions);
+    public void ReleaseAllSkillMotions()
+    {
+        _Unload(_skillMotions);
+        _skillMotionHolders.Clear();
+    }
 }

@@ -58,6 +58,10 @@ public sealed partial class BattleResourceManager : ComponentExtendSingleton<Bat
     Dictionary<string, ResourceData<MotionDefine>>? _stageMotionList;
     readonly Dictionary<string, ResourceData<MotionDefine>> _skillMotions = [];
 
+    // How many skills were handed each loaded skill motion and have not let it go yet: one skill's release must not take the motion
+    // from the next skill that plays it, nor free a load that a later skill has started after the motion went.
+    readonly Dictionary<string, int> _skillMotionHolders = [];
+
     /// <summary>An asset and the loader that holds its bundle.</summary>
     public sealed class ResourceData<T>(AssetLoader loader) where T : EngineObject
     {

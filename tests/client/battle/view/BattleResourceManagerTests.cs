@@ -74,11 +74,50 @@ public sealed class BattleResourceManagerTests : DeliveryTest
         Assert.Equal(Skill, first?.Name);
         Assert.NotNull(load);
 
-        // Once loaded, a request answers from the entry at once; once released, the motion is loaded anew.
+        // Once loaded, a request answers from the entry at once; once both that were handed it have let it go, the motion is
+        // released, and loaded anew.
         Assert.Null(manager.LoadSkillMotion(Skill, motion => second = motion));
         Assert.Same(first, second);
+        Assert.False(manager.ReleaseSkillMotion(Skill));
         Assert.True(manager.ReleaseSkillMotion(Skill));
         Assert.False(manager.ReleaseSkillMotion(Skill));
+        Assert.NotNull(manager.LoadSkillMotion(Skill, _ => { }));
+    }
+
+    // The skill animation asks for its motion as the skill starts and lets it go half a second after the skill ends. The same motion
+    // played three times, each next skill starting before the last one's release, stays loaded while each plays, and each skill gets
+    // it: a release landed under the next skill, or on a load that a third had started, whose answer then never came.
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.3)]
+    [InlineData(0.45)]
+    public void AMotionPlayedAgainBeforeTheLastOneIsLetGoStaysLoadedUntilTheLastIsDone(double gap)
+    {
+        var heldToTheEnd = new List<bool>();
+        IEnumerator PlaySkill()
+        {
+            MotionDefine? motion = null;
+            bool answered = false;
+            manager.LoadSkillMotion(Skill, loaded => (motion, answered) = (loaded, true));
+            while (!answered)
+                yield return null;
+            yield return Wait.Seconds(1);
+            heldToTheEnd.Add(motion != null && motion.IsAlive);
+            Halden.DelayCaller.DelayCall(0.5f, () => manager.ReleaseSkillMotion(Skill));
+        }
+        IEnumerator ThreeInARow()
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                yield return PlaySkill();
+                yield return Wait.Seconds((float)gap);
+            }
+        }
+        Engine.Run(ThreeInARow(), limitSeconds: 10);
+        Assert.Equal([true, true, true], heldToTheEnd);
+
+        // Once the last release has come, the motion is let go, and a fourth skill loads it anew.
+        Engine.Advance(0.5);
         Assert.NotNull(manager.LoadSkillMotion(Skill, _ => { }));
     }
 
