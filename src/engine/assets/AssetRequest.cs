@@ -11,6 +11,18 @@ public sealed class AssetRequest<T> : IWaitable where T : EngineObject
 
     public bool IsDone { get; private set; }
 
+    /// <summary>0 until done, then 1: the load is one read on its worker.</summary>
+    public float Progress => IsDone ? 1 : 0;
+
+    /// <summary>
+    /// Kept for whoever asks. Every load starts on its own worker as it is asked for, so none waits behind another for this to
+    /// order it.
+    /// </summary>
+    public int Priority { get; set; }
+
+    /// <summary>Kept for whoever asks: a load of assets has no scene to activate, so it is done whatever this says.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
     public bool keepWaiting => !IsDone;
 
     /// <summary>The first of <see cref="All"/>; null until done, and when there is no such asset or it cannot be read.</summary>

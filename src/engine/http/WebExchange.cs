@@ -191,7 +191,7 @@ public sealed class WebExchange(string url) : IWaitable, IDisposable
             End("The reply is too large");
         else if (Receiver == null)
             (body ??= new MemoryStream()).Write(piece);
-        else if (!Receiver.OnPiece(piece))
+        else if (!Receiver.Take(piece))
             Abort();
     }
 

@@ -36,6 +36,22 @@ public class AssetLoaderTests : DeliveryTest
     }
 
     [Fact]
+    public void AnAssetRequestHandsItsPriorityAndSceneActivationToTheEngineAndOneWithoutARequestKeepsTheDefaults()
+    {
+        var bundle = Load("pair").Bundle!;
+        var request = bundle.LoadAssetAsync<FileAsset>("note")!;
+        Assert.Equal((0, true, 0f), (request.priority, request.allowSceneActivation, request.progress));
+        request.priority = 3;
+        request.allowSceneActivation = false;
+        Engine.StepUntil(() => request.isDone);
+        Assert.Equal((3, false, 1f, "hello"), (request.priority, request.allowSceneActivation, request.progress, request.asset!.Text));
+
+        var held = new LoadRequest<FileAsset>(new FileAsset("kept")) { priority = 5, allowSceneActivation = false };
+        Assert.Equal((0, true, 1f), (held.priority, held.allowSceneActivation, held.progress));
+        bundle.Unload();
+    }
+
+    [Fact]
     public void DestroyingTheHolderWhileItsBundleLoadsAnswersEveryWaiterWithACancellation()
     {
         var loader = new SceneObject("Holder").Add<AssetLoader>();

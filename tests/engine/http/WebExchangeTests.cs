@@ -62,6 +62,16 @@ public sealed class WebExchangeTests : IDisposable
         Assert.Equal((isWhole ? 200 : 0, isWhole), (exchange.Status, exchange.Error == null));
     }
 
+    [Fact]
+    public void A_receiver_over_a_buffer_of_its_own_gets_every_piece_in_that_buffer_and_no_longer_than_it()
+    {
+        _ = Answer($"HTTP/1.1 200 OK\r\nContent-Length: 300000\r\n\r\n{new string('x', 300_000)}");
+        var receiver = new Holder(new byte[1000]);
+        engine.Await(new WebExchange(Url) { Receiver = receiver }.Send());
+
+        Assert.Equal((300_000, 0, 1000), (receiver.Received, receiver.Elsewhere, receiver.Longest));
+    }
+
     [Theory]
     [InlineData("Wren of the hill", "Wren+of+the+hill")]
     [InlineData("-_.~*()09AZaz", "-_.~*()09AZaz")]
@@ -138,6 +148,20 @@ public sealed class WebExchangeTests : IDisposable
         {
             Received += piece.Length;
             return piece.Length <= LongestPiece;
+        }
+    }
+
+    sealed class Holder(byte[] receiveBuffer) : BodyReceiver(receiveBuffer)
+    {
+        readonly byte[] buffer = receiveBuffer;
+        public int Received, Elsewhere, Longest;
+
+        protected internal override bool OnPiece(ReadOnlySpan<byte> piece)
+        {
+            (Received, Longest) = (Received + piece.Length, Math.Max(Longest, piece.Length));
+            if (!piece.Overlaps(buffer))
+                Elsewhere++;
+            return true;
         }
     }
 }

@@ -42,7 +42,29 @@ public sealed class LoadRequest<T> : IWaitable where T : EngineObject
 
     public IReadOnlyList<T>? allAssets => storedAssets ??= request is { IsDone: true } ? request.All : null;
 
-    public float progress => request is { IsDone: false } ? 0 : 1;
+    /// <summary>The engine request's priority; 0 without one, where setting it changes nothing.</summary>
+    public int priority
+    {
+        get => request?.Priority ?? 0;
+        set
+        {
+            if (request != null)
+                request.Priority = value;
+        }
+    }
+
+    /// <summary>The engine request's scene activation; true without one, where setting it changes nothing.</summary>
+    public bool allowSceneActivation
+    {
+        get => request?.AllowSceneActivation ?? true;
+        set
+        {
+            if (request != null)
+                request.AllowSceneActivation = value;
+        }
+    }
+
+    public float progress => request?.Progress ?? 1;
 }
 
 public sealed class AssetBundleOperator(Item item, AssetBundleData data) : IAssetOperator

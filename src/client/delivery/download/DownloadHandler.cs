@@ -3,6 +3,15 @@ namespace Brix;
 /// <summary>Takes a download's body as it arrives on the main thread.</summary>
 public abstract class DownloadHandler : BodyReceiver, IDisposable
 {
+    protected DownloadHandler()
+    {
+    }
+
+    /// <summary>A handler over a receive buffer of its own (<see cref="BodyReceiver(byte[])"/>).</summary>
+    protected DownloadHandler(byte[] receiveBuffer) : base(receiveBuffer)
+    {
+    }
+
     /// <summary>From 0 to 1.</summary>
     public abstract float Progress { get; }
 

@@ -20,16 +20,35 @@ public sealed class DownloadHandlerFile : DownloadHandler, IDownloadResult
     public const string Tag = "Brix/DownloadHandlerFile";
     public const int BufferLength = 131072;
 
+    /// <summary>
+    /// The receive buffers, one for each download under way; taken and given back under the pool's lock, since the tests run
+    /// clients side by side, each on its own main thread.
+    /// </summary>
+    public static readonly BufferPool Buffers = new(BufferLength, BrixManager.DownloadExecutor?.MaxParallel ?? 2);
+
+    public static readonly byte[] EmptyBytes = [];
+
     volatile bool isDone;
     float _progress;
     long _length;
     long _received;
-    bool disposed;
+    byte[]? _buffer;
     readonly Worker _worker;
 
-    DownloadHandlerFile(string path, string md5) => _worker = new Worker(this, path, md5);
+    DownloadHandlerFile(byte[] buffer, string path, string md5) : base(buffer)
+    {
+        _buffer = buffer;
+        _worker = new Worker(this, path, md5);
+    }
 
-    public static DownloadHandlerFile Create(string path, string md5) => new(path, md5);
+    /// <summary>A handler over a receive buffer from <see cref="Buffers"/>, which <see cref="Dispose"/> gives back.</summary>
+    public static DownloadHandlerFile Create(string path, string md5)
+    {
+        byte[] buffer;
+        lock (Buffers)
+            buffer = Buffers.GetBuffer();
+        return new(buffer, path, md5);
+    }
 
     public override bool IsDone => isDone;
 
@@ -66,10 +85,13 @@ public sealed class DownloadHandlerFile : DownloadHandler, IDownloadResult
 
     public override void Dispose()
     {
-        if (disposed)
+        if (_buffer == null)
             return;
-        disposed = true;
         _worker.Finsh();
+        ReleaseReceiveBuffer();
+        lock (Buffers)
+            Buffers.ReturnBuffer(_buffer);
+        _buffer = null;
         base.Dispose();
     }
 
