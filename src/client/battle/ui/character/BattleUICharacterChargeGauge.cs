@@ -17,6 +17,7 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
 
     CountTween.FloatTween? _gaugeTweenCache;
     Widget? _rootCache;
+    InterfaceRect[]? _childWidgetsCache;
     float _fadeSpeed = 1;
     bool _isMax;
 
@@ -81,6 +82,14 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
             _fadeSpeed = 2;
     }
 
+    /// <summary>Shown again, possibly under another parent: every widget below places itself afresh against its anchors.</summary>
+    protected override void OnEnabled()
+    {
+        _childWidgetsCache ??= Owner.GetAllInChildren<InterfaceRect>(includeInactive: true).ToArray();
+        foreach (var widget in _childWidgetsCache)
+            widget.UpdateAnchors();
+    }
+
     protected override void OnFrame()
     {
         if (!EnableFadeInOut)
@@ -98,6 +107,7 @@ public sealed class BattleUICharacterChargeGauge : ComponentExtend
             Life.Destroy(_gaugeTweenCache);
         _gaugeTweenCache = null;
         _rootCache = null;
+        _childWidgetsCache = null;
         base.OnDestroyed();
     }
 }
