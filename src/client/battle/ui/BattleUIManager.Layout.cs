@@ -46,12 +46,25 @@ public sealed partial class BattleUIManager
         var drops = Box(1, 1, "DropManager");
         c._dropManager = drops.Owner.Add<Game.BattleUIDropManager>();
         c._fadeSprite = Fill(Palette.Abyss, Places.ScreenWidth, Places.ScreenHeight, "Fade");
-        return screen.Holding(
+        // Over the field, each part is a panel of its own: the characters' layer, the header and the footer fade through theirs, and
+        // panels of one depth lie in the order of the tree, so that the parts after them stay over them as listed.
+        return screen.Holding(Layered(
             c._characterPanel.Owner.Get<Widget>()!, c._headerPanel.Owner.Get<Widget>()!.At(0, Y(33)), order.At(0, Y(118)),
-            c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c._skillCutin.Owner.Get<Widget>()!.At(0, Y(610)), c._footerPanel.panel.At(0, Y(1120)),
-            c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0), c._allyStatusPanel.Owner.Get<Widget>()!, drops, c._fadeSprite,
+            c._mainPanel.Owner.Get<Widget>()!.At(0, Y(990)), c._skillCutin.Owner.Get<Widget>()!.At(0, Y(610)),
+            c._footerPanel.Owner.Get<Widget>()!.At(0, Y(1120)), c._skillInfoPopup.Owner.Get<Widget>()!.At(0, 0),
+            c._allyStatusPanel.Owner.Get<Widget>()!, drops, c._fadeSprite,
             // Its copy hangs under the interface after all this, so over the cover: a wave is announced while the field is still dark.
-            c._wavePanelPrefab.Owner.Get<Widget>()!.At(0, Y(470))).Owner;
+            c._wavePanelPrefab.Owner.Get<Widget>()!.At(0, Y(470)))).Owner;
+    }
+
+    static Widget[] Layered(params Widget[] parts)
+    {
+        foreach (var part in parts)
+        {
+            if (part.Owner.Get<Panel>() == null)
+                part.Owner.Add<Panel>();
+        }
+        return parts;
     }
 
     /// <summary>

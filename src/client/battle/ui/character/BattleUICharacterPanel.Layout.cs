@@ -26,9 +26,8 @@ public sealed partial class BattleUICharacterPanel
     internal static BattleUICharacterPanel Build(BattleUIDamage damagePopup)
     {
         var layer = Box(Places.ScreenWidth, Places.ScreenHeight, "CharacterPanel");
+        // The layer starts hidden through its own panel (the component's creation); the flow shows it once the wave stands.
         var panel = layer.Owner.Add<BattleUICharacterPanel>();
-        // The layer starts hidden; the flow shows it once the wave stands.
-        layer.Alpha = 0;
         panel._characterGroup = Box(10, 10, "CharacterGroup");
         panel._bigBossUIRoot = Box(10, 10, "BigBossRoot");
         var widget = CharacterWidget<BattleUICharacter>();

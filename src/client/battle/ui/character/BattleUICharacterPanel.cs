@@ -26,7 +26,7 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
     List<BattleUICharacter>? _characters;
     BattleExecuteInfo? _executeInfo;
     readonly List<BattleUIDamageContainer> _damages = [];
-    Widget? _panel;
+    Panel? _panel;
     Tween? _fadeTween;
     BattleLoopSEPlayer? _loopSePlayerCache;
     BattleUISelectingEffector? _selectingEffector;
@@ -45,14 +45,14 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
 
     public IReadOnlyList<BattleUIDamageContainer> damages => _damages;
 
-    Widget PanelWidget => _panel ??= Owner.Get<Widget>() ?? Owner.Add<Widget>();
+    Panel LayerPanel => _panel ??= Owner.Get<Panel>() ?? Owner.Add<Panel>();
 
-    public float alpha => PanelWidget.Alpha;
+    public float alpha => LayerPanel.Alpha;
 
     /// <summary>The layer starts hidden, with its light; its pool of damage containers is made before its first frame.</summary>
     protected override void OnCreated()
     {
-        PanelWidget.Alpha = 0;
+        LayerPanel.Alpha = 0;
         _ = SelectingEffector;
     }
 
@@ -389,7 +389,7 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
         PlayIdleEffects();
         _fadeTween?.Kill();
         _characterGroup.Owner.Active = true;
-        _fadeTween = PanelWidget.TweenAlpha(1, 0.2f).Eased(Ease.InCirc);
+        _fadeTween = LayerPanel.TweenAlpha(1, 0.2f).Eased(Ease.InCirc);
     }
 
     public void Hide()
@@ -397,7 +397,7 @@ public sealed partial class BattleUICharacterPanel : ComponentExtend
         StopIdleEffects();
         SelectingEffector.HideSelection();
         _fadeTween?.Kill();
-        _fadeTween = PanelWidget.TweenAlpha(0, 0.2f).Eased(Ease.InCirc).WhenCompleted(() => _characterGroup.Owner.Active = false);
+        _fadeTween = LayerPanel.TweenAlpha(0, 0.2f).Eased(Ease.InCirc).WhenCompleted(() => _characterGroup.Owner.Active = false);
     }
 
     protected override void OnDestroyed()

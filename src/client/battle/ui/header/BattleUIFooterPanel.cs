@@ -8,9 +8,9 @@ public sealed partial class BattleUIFooterPanel : ComponentExtend
 {
     [Filled] public Label _waveCountLabel = null!;
 
-    Widget? _panelCache;
+    Panel? _panelCache;
 
-    public Widget panel => _panelCache ??= Owner.Get<Widget>() ?? Owner.Add<Widget>();
+    public Panel panel => _panelCache ??= Owner.Get<Panel>() ?? Owner.Add<Panel>();
 
     public void SetWaveCountVisibility(bool isVisible) => _waveCountLabel.Owner.Active = isVisible;
 

@@ -17,9 +17,9 @@ public sealed partial class BattleUIHeaderPanel : ComponentExtend
     [Filled] public BattleUIAnimationButton _skillAnimationButton = null!;
     [Filled] public BattleUIDamageCounter _damageCounter = null!;
 
-    Widget? _panelCache;
+    Panel? _panelCache;
 
-    Widget PanelWidget => _panelCache ??= Owner.Get<Widget>() ?? Owner.Add<Widget>();
+    Panel LayerPanel => _panelCache ??= Owner.Get<Panel>() ?? Owner.Add<Panel>();
 
     public BattleAutoButton AutoButton => _autoButton;
 
@@ -58,8 +58,8 @@ public sealed partial class BattleUIHeaderPanel : ComponentExtend
 
     public float Alpha
     {
-        get => PanelWidget.Alpha;
-        set => PanelWidget.Alpha = value;
+        get => LayerPanel.Alpha;
+        set => LayerPanel.Alpha = value;
     }
 
     public void Show() => Fade(1, true);
@@ -72,7 +72,7 @@ public sealed partial class BattleUIHeaderPanel : ComponentExtend
         {
             if (_menuButton.widget != null)
                 Tween.CompleteFor(_menuButton.widget);
-            BattleUtility.FadeTo(PanelWidget, alpha, 0.16f, PanelWidget);
+            BattleUtility.FadeTo(LayerPanel, alpha, 0.16f, LayerPanel);
         }
         BattleUtility.SetButtonColliderActivity(collider, _menuButton);
     }
