@@ -69,20 +69,20 @@ public sealed class DrawingTests : Studio
         AssertPixel(Blue, Gpu.ReadScreen(), 0.8f);
     }
 
-    [Fact]
-    public void ALaterCameraThatClearsDepthDrawsOverWhatAnEarlierOneDrewNearer()
+    [Theory]
+    [InlineData(CameraClear.Depth, "blue")]
+    [InlineData(CameraClear.Nothing, "red")]
+    [InlineData(CameraClear.Color, "green")]
+    public void ALaterCameraDrawsOverWhatAnEarlierOneDrewNearerOnlyWhereItClearsDepth(CameraClear clear, string seen)
     {
         Camera.LayerMask = 1;
         Camera.Clear = CameraClear.Depth;
         Quad(Solid(Red), at: -Vector3.UnitZ);
         var later = new SceneObject("Later").Add<Camera>();
         later.CopyFrom(Camera);
-        (later.LayerMask, later.Order) = (1 << 5, 1);
+        (later.LayerMask, later.Order, later.Clear, later.Background) = (1 << 5, 1, clear, Green);
         Quad(Solid(Blue), at: Vector3.UnitZ).Owner.Layer = 5;
-        AssertPixel(Blue, Shoot());
-
-        later.Clear = CameraClear.Nothing;
-        AssertPixel(Red, Shoot());
+        AssertPixel(seen switch { "blue" => Blue, "red" => Red, _ => Green }, Shoot());
     }
 
     [Fact]

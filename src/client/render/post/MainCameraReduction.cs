@@ -17,7 +17,8 @@ public sealed class MainCameraReduction : Component
         _camera.CopyFrom(_parentCamera);
         _camera.KeepsBackdrop = false;
         _camera.Order = _parentCamera.Order - 1;
-        _camera.Clear = CameraClear.ColorAndDepth;
+        // Its picture's colour goes back to clear before each drawing; the depth is left as it is.
+        _camera.Clear = CameraClear.Color;
         _camera.Background = Color.Clear;
         _camera.Target = _targetTexture;
         _camera.LayerMask = LayerDefine.Mask_MainSub;

@@ -1,7 +1,8 @@
 namespace Lumivane.Engine.Rendering;
 
 /// <summary>What a camera clears before it draws. Stencil is cleared with depth.</summary>
-public enum CameraClear { ColorAndDepth, Depth, Nothing }
+/// <summary>What a camera clears before it draws: <see cref="Color"/> clears the colour alone and keeps the depth and stencil.</summary>
+public enum CameraClear { ColorAndDepth, Depth, Nothing, Color }
 
 /// <summary>The points in a camera's drawing at which command lists run.</summary>
 public enum CameraStage { AfterOpaque, AfterTransparent, AfterEverything }
@@ -148,7 +149,7 @@ public sealed partial class Camera : Component
         if (CopiedBackdrop)
             backdrop!.CopyTo(surface);
         else if (Clear != CameraClear.Nothing)
-            surface.Clear(Clear == CameraClear.ColorAndDepth ? Background : null);
+            surface.Clear(Clear is CameraClear.ColorAndDepth or CameraClear.Color ? Background : null, depth: Clear != CameraClear.Color);
         Painter.LookThrough(this);
         if (use == KeptBackdrop.Use.Copy)
             list.SkipBackdrop();

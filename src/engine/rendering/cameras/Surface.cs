@@ -30,14 +30,14 @@ readonly record struct Surface(RenderTarget? Target, PixelArea Area)
         GpuState.Viewport(Area);
     }
 
-    public void Clear(Color? color)
+    public void Clear(Color? color, bool depth = true)
     {
         if (color == null && isScreenBlank && IsWholeScreen)
             return;
         bool isWhole = Target?.Area == Area;
-        Bind(needsSamples: true, discardsColor: isWhole && color != null);
+        Bind(needsSamples: true, discardsColor: isWhole && color != null && depth);
         GpuState.Scissor(isWhole ? null : Area);
-        GpuState.Clear(color, depth: true);
-        isScreenBlank = color != null && IsWholeScreen;
+        GpuState.Clear(color, depth);
+        isScreenBlank = color != null && depth && IsWholeScreen;
     }
 }
