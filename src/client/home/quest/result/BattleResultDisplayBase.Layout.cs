@@ -51,8 +51,7 @@ public abstract partial class BattleResultDisplayBase
         var touch = Box(Places.ScreenWidth, Places.ScreenHeight, "TouchScreen");
         touch.Depth = TouchDepth;
         touch.Owner.Add<HitBox>().FollowsWidget = true;
-        c.touchScreen = touch.Owner.Add<ZunaButtonBase>();
-        c.touchScreen.playSEType = ZunaButtonBase.ButtonSEType.NONE;
+        c.touchScreen = PointerListener.On(touch.Owner);
         c.touchScreenText = Text(TextStyle.Name, width: 400, align: TextAlign.Centre, name: "TouchScreenText");
         c.touchScreenText.Depth = TouchDepth + 1;
         touch.Holding(c.touchScreenText.At(0, low ? LowPromptY : PromptY));
