@@ -473,8 +473,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     {
         var built = Templates.Find(BattleResultMedalSpine.PATH).Instantiate(Owner.Placement);
         var figure = built.Get<SkeletonAnimation>()!;
-        foreach (var part in figure.parts)
-            part.Depth += BattleResultMedalSpine.DEPTH;
+        figure.depth = BattleResultMedalSpine.DEPTH;
         figure.Play(BattleResultMedalSpine.MOTION);
         return figure;
     }
