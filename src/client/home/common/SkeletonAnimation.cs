@@ -71,6 +71,27 @@ public sealed class SkeletonAnimation : ComponentExtend
     /// <summary>Stops the track and leaves the figure as it stands.</summary>
     public void Clear() => (_current, _currentName, _time, _started, _completed) = (null, "", 0, false, false);
 
+    List<int>? _layers;
+
+    /// <summary>
+    /// The figure's drawing depth, as one renderer's: its lowest widget stands at it and the others keep their order above it, as the
+    /// figure's template laid them.
+    /// </summary>
+    public int depth
+    {
+        get => parts.Count == 0 ? 0 : parts.Min(part => part.Depth);
+        set
+        {
+            if (_layers == null || _layers.Count != parts.Count)
+            {
+                int lowest = parts.Count == 0 ? 0 : parts.Min(part => part.Depth);
+                _layers = [.. parts.Select(part => part.Depth - lowest)];
+            }
+            for (int i = 0; i < parts.Count; i++)
+                parts[i].Depth = value + _layers[i];
+        }
+    }
+
     public bool rendererEnabled
     {
         get => parts.Count == 0 || parts[0].IsEnabled;

@@ -44,20 +44,16 @@ public abstract partial class BattleResultDisplayBase
         // On the interface's layer, so that the effects that play under the display (the win confetti) are drawn with the interface.
         screen.Owner.Layer = InterfaceRoot.DefaultLayer;
         screen.Owner.Add<Panel>();
-        var shade = Image(SpriteNames.Veil, Places.ScreenWidth, 640, "Shade");
-        shade.Color = Palette.Abyss with { A = 0.55f };
         c.intimacyRewardWindow = screen.Owner.Attach(new IntimacyRewardWindow { _contentPrefab = Templates.Find(IntimacyListContent.PREFAB_PATH) });
         var members = MemberPanel(c, low ? LowMemberPanelHeight : PanelHeight);
         var touch = Box(Places.ScreenWidth, Places.ScreenHeight, "TouchScreen");
         touch.Depth = TouchDepth;
         touch.Owner.Add<HitBox>().FollowsWidget = true;
-        c.touchScreen = touch.Owner.Add<ZunaButtonBase>();
-        c.touchScreen.playSEType = ZunaButtonBase.ButtonSEType.NONE;
+        c.touchScreen = PointerListener.On(touch.Owner);
         c.touchScreenText = Text(TextStyle.Name, width: 400, align: TextAlign.Centre, name: "TouchScreenText");
         c.touchScreenText.Depth = TouchDepth + 1;
         touch.Holding(c.touchScreenText.At(0, low ? LowPromptY : PromptY));
-        // The shade's soft top edge stays hidden behind the panels' heads.
-        return screen.Holding(shade.At(0, low ? LowPanelTop - 320 : -249), members.Owner.Get<Widget>()!.At(0, low ? LowMemberPanelY : PanelY), touch);
+        return screen.Holding(members.Owner.Get<Widget>()!.At(0, low ? LowMemberPanelY : PanelY), touch);
     }
 
     /// <summary>The panel of a player result: the paper, the stage or mode plate, the rank row and twelve slots for rewards.</summary>
@@ -69,6 +65,7 @@ public abstract partial class BattleResultDisplayBase
         c.uiPanel.Depth = 2;
         c.battleResultDisplay = display;
         paper = Panel(Surface.Paper, PanelWidth, height, "Paper");
+        root.Holding(Shade(height));
         c.container = paper.Placement;
         float top = height / 2f, left = -PanelWidth / 2f;
         var medallion = RankMedallion(Localize.Get("home.quest_result.rank_caption"), "1", out c.levelText);
@@ -117,6 +114,7 @@ public abstract partial class BattleResultDisplayBase
         c.battleResultDisplay = display;
         display.memberResultContent = c;
         var paper = Panel(Surface.Paper, PanelWidth, height, "Paper");
+        root.Holding(Shade(height));
         float top = height / 2f;
         // A low panel keeps the heading and the faces closer under its top.
         bool low = height < PanelHeight;
@@ -170,6 +168,18 @@ public abstract partial class BattleResultDisplayBase
             Place("LevelUpPlace", m.levelUpLabel).At(0, 40), expGauge.At(0, -70), intimacyGauge.At(0, -126),
             Place("IntimacyUpPlace", m.intimacyUpLabel).At(0, -96), supporter.At(0, -66), m.supporterText.At(0, -106));
         return root;
+    }
+
+    /// <summary>
+    /// The shade under a panel, down to the foot of the screen, which lets the panel and the prompt read over the stage; it comes and
+    /// goes with its panel, and its soft top edge stays hidden behind the panel's head.
+    /// </summary>
+    static Sprite Shade(int panelHeight)
+    {
+        var shade = Image(SpriteNames.Veil, Places.ScreenWidth, 640, "Shade");
+        shade.Color = Palette.Abyss with { A = 0.55f };
+        shade.Depth = -10;
+        return shade.At(0, panelHeight / 2f - 12 - 320);
     }
 
     static Widget Place(string name, Label label) => Box(0, 0, name).Holding(label);

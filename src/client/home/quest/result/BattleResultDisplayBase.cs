@@ -50,7 +50,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
 
     [Filled] public QuestMemberResultContent memberResultContent = null!;
     [Filled] public IntimacyRewardWindow intimacyRewardWindow = null!;
-    [Filled] public ZunaButtonBase touchScreen = null!;
+    [Filled] public PointerListener touchScreen = null!;
     [Filled] public Label touchScreenText = null!;
 
     public readonly List<AssetLoader> loaders = [];
@@ -67,7 +67,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     public AssetLoader? winEffectLoader;
     public SkeletonAnimation? medalSpine;
     bool _homeStageShown;
-    readonly List<CharacterModelController> _hiddenModels = [];
 
     /// <summary>The outcome of the battle; the subclass sets it while the display is entered.</summary>
     public BattleEndType resultType { get; set; }
@@ -101,7 +100,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     /// <summary>Shows the touch area with one tap action, or hides it and drops its action.</summary>
     public void SetExecuteButton(bool active, Action? callback = null)
     {
-        touchScreen.onClick = callback == null ? null : () => callback();
+        touchScreen.Clicked = callback == null ? null : _ => callback();
         touchScreen.Owner.Active = active;
     }
 
@@ -154,10 +153,8 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             GameCameraController.Instance.EnableMainCamera(true);
         }
         CachingAssetBundleEffector.Instance.UnloadAll();
-        // The camera's view covers what lies behind it, and the camera draws the characters on black. The view itself is switched to
-        // once the display is on show, as the keeper's motion brings its camera: until then the camera stands at her feet.
+        // The camera's view covers what lies behind it, and the camera draws the characters on black.
         manager.ui?.background.SetTransparent(false);
-        manager.ui?.background.Set3DTextureActive(false);
         OnHomeEnableStartTask();
         touchScreenText.Text = Localize.Get("ui.touch_screen");
         // The colosseum's result keeps the footer, which the prompt's usual place, near the foot of the screen, lies under.
@@ -179,8 +176,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         float scale = ScreenManager.ScreenSize.Y / BANNER_BASE_HEIGHT;
         built.Placement.LocalScale = new Vector3(scale, scale, 1);
         banner = built.Get<SkeletonAnimation>();
-        foreach (var part in banner!.parts)
-            part.Depth += BANNER_DEPTH;
+        banner!.depth = BANNER_DEPTH;
     }
 
     // The win confetti (on a win only) and the level-up effect of the members' pops go into the pool, each from its own loader;
@@ -219,7 +215,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         yield return StartRoutine(LoadStage());
         yield return null;
         DestroyHandedOver();
-        HideHomeModels();
         SetUpCamera();
         bool motionReady = true, voiceReady = true, modelReady = true;
         var motionLoader = Owner.Add<AssetLoader>();
@@ -240,7 +235,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         if (resourceIds is { Count: > 0 })
         {
             modelReady = false;
-            model = characters.UpdateModel(_charaIndex, ModelParts(_charaId, resourceIds), _ => modelReady = true,
+            model = characters.UpdateModel(_charaIndex, resourceIds, _ => modelReady = true,
                 characters.CreateCharacterDataFromLocal(_charaId));
             if (model == null)
                 modelReady = true;
@@ -294,32 +289,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
             return;
         BattleObjectExporter.Instance.ModelExporter?.Destroy();
         BattleObjectExporter.Instance.StageExporter?.Destroy();
-    }
-
-    // The models of the home that stood in the view, such as the room's keeper, step aside while the result shows its own.
-    void HideHomeModels()
-    {
-        _hiddenModels.Clear();
-        foreach (var model in CharacterManager.Instance.GetCharacterModelList())
-        {
-            if (model != null && model.Owner.Active && model.modelIndex != _charaIndex)
-            {
-                _hiddenModels.Add(model);
-                model.Owner.Active = false;
-            }
-        }
-    }
-
-    // Dresses that the keeper wears over her own body, face and hair; without any, she stands in her own.
-    static List<string> ModelParts(string characterId, List<string> worn)
-    {
-        var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
-        var own = set.Body != null && set.Face != null
-            ? [set.Body, set.Face, .. new[] { set.Hair }.OfType<string>(), .. set.Accessaries ?? []]
-            : CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId) is { } standard
-                ? [.. new[] { standard.body, standard.face, standard.hair }.Where(part => part.Length > 0)]
-                : new List<string>();
-        return [.. own, .. worn.Where(part => !own.Contains(part))];
     }
 
     void SetUpCamera()
@@ -504,8 +473,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     {
         var built = Templates.Find(BattleResultMedalSpine.PATH).Instantiate(Owner.Placement);
         var figure = built.Get<SkeletonAnimation>()!;
-        foreach (var part in figure.parts)
-            part.Depth += BattleResultMedalSpine.DEPTH;
+        figure.depth = BattleResultMedalSpine.DEPTH;
         figure.Play(BattleResultMedalSpine.MOTION);
         return figure;
     }
@@ -601,10 +569,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         SetAutoLevelLight(false);
         if (_charaIndex >= 0)
             CharacterManager.Instance.DestroyCharacter(_charaIndex);
-        foreach (var model in _hiddenModels)
-            if (model != null)
-                model.Owner.Active = true;
-        _hiddenModels.Clear();
         _charaIndex = -1;
         _charaId = "";
         BattleObjectExporter.RequestDestroy();

@@ -16,12 +16,10 @@ public sealed partial class TutorialDisplay
         c.enableHeader = c.enableFooter = c.enableMenu = false;
         c.bgmType = HomeSceneManager.BGMType.MYPAGE;
         c.backgroundType = HomeSceneManager.BackgroundType.QUEST;
-        c._storyVeil = Fill(Palette.Abyss, Places.ScreenWidth + 400, Places.ScreenHeight + 400, "StoryVeil");
-        c._storyVeil.Owner.Active = false;
         c._charaSelectView = TutorialCharaSelectView.Build();
         c._downloadViewVertical = TutorialDownloadView.Build("DownloadViewVertical", TutorialDownloadView.ScreenType.VERTICAL);
         c._downloadViewHorizontal = TutorialDownloadView.Build("DownloadViewHorizontal", TutorialDownloadView.ScreenType.HORIZONTAL);
-        screen.Holding(c._charaSelectView.Owner.Get<Widget>()!, c._storyVeil, c._downloadViewVertical.Owner.Get<Widget>()!,
+        screen.Holding(c._charaSelectView.Owner.Get<Widget>()!, c._downloadViewVertical.Owner.Get<Widget>()!,
             c._downloadViewHorizontal.Owner.Get<Widget>()!);
         c._policyWindow = screen.Owner.Add<PolicyWindow>();
         c._favoriteWindow = screen.Owner.Add<FavoriteConfirmWindow>();

@@ -1,5 +1,6 @@
 using GameEnum;
 using Halden;
+using Home.Character;
 using Network;
 using static Home.HomeTutorialManager;
 using State = Home.HomeSceneManager.DisplayState;
@@ -27,7 +28,6 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
     [Filled] public FavoriteConfirmWindow _favoriteWindow = null!;
     [Filled] public TutorialNameChangeWindow _nameChangeWindow = null!;
     [Filled] public SoundConfirmWindow _soundWindow = null!;
-    [Filled] public Widget _storyVeil = null!;
 
     HomeTutorialManager? _tutorialManager;
     TutorialProgress _progress;
@@ -61,15 +61,9 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         InputManager.Instance.FlickCallback -= OnFlickEvent;
     }
 
-    /// <summary>
-    /// The background and music by the step; the character select view shows only at the favourite's step. A showing that only goes
-    /// on to a story stands dark, so that the screen does not light up between the black it came in from and the story's own.
-    /// </summary>
+    /// <summary>The background and music by the step; the character select view shows only at the favourite's step.</summary>
     public void SetView()
     {
-        _storyVeil.Alpha = 1;
-        _storyVeil.Owner.Active = Choose((TutorialStep)Step, _progress) is Start.STEP0_STORY or Start.STEP4_STORY or Start.STEP5_STORY
-            or Start.STEP7_STORY or Start.STEP8_STORY;
         if (Step != 0)
         {
             bgmType = HomeSceneManager.BGMType.MYPAGE;
@@ -217,14 +211,19 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         Manager.StartRoutine(Manager.Step0StoryCoroutine());
     }
 
-    /// <summary>Each offered keeper's model parts, motions, voices and face, in master order.</summary>
+    /// <summary>
+    /// Each offered keeper's model parts, motions, voices and face, in master order: the parts are her model set's body, hair and face
+    /// and its accessories.
+    /// </summary>
     public static IEnumerable<string> CharacterAssets()
     {
         foreach (var character in OfferedCharacters())
         {
             string id = character.characterId;
-            foreach (var part in HomeSceneManager.ModelParts(id))
-                yield return part;
+            var set = new CharacterModelSet().CreateModelSetBase(id);
+            foreach (var part in new[] { set.Body, set.Hair, set.Face }.Concat(set.Accessaries ?? []))
+                if (!string.IsNullOrEmpty(part))
+                    yield return part;
             yield return ZunaResourceDefine.Motion.GetHomeIdleMotion(id);
             if (ZunaResourceDefine.Motion.GetTutorialIntroMotion(id) is { Length: > 0 } intro)
                 yield return intro + "_lp";
@@ -281,19 +280,6 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         yield return StartRoutine(_charaSelectView.SetView(OfferedCharacters()));
     }
 
-    /// <summary>
-    /// The veil rises over the room and its panels first: cleared away in the light, the chosen keeper would vanish from the room for
-    /// as long as her step and her story's start are on their way, before the story's black came.
-    /// </summary>
-    IEnumerator LeaveWithPartnerCoroutine(string characterId)
-    {
-        _storyVeil.Alpha = 0;
-        _storyVeil.Owner.Active = true;
-        yield return _storyVeil.TweenAlpha(1, ZunaCommonAnimation.SHORT_DURATION).Play();
-        _charaSelectView.DestroyAllCharacter();
-        Manager.StartRoutine(Manager.Step1StoryCoroutine(characterId));
-    }
-
     public void OnFlickEvent(InputManager.Direction direction)
     {
         if (!_charaSelectView.enableMove)
@@ -304,10 +290,7 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
             _charaSelectView.MoveCharacterLeft();
     }
 
-    /// <summary>
-    /// Asks to confirm the keeper in front; a confirmation darkens the room, clears the keepers away under the dark and goes on with
-    /// her.
-    /// </summary>
+    /// <summary>Asks to confirm the keeper in front; a confirmation clears the keepers away and goes on to her story.</summary>
     public void OnFavoriteConfirm(CharacterInfo info)
     {
         _charaSelectView.SetActiveCharacterTouch(false);
@@ -315,7 +298,8 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
         _favoriteWindow.OpenWindow(Owner, info, () =>
         {
             _charaSelectView.LockChoice();
-            StartRoutine(LeaveWithPartnerCoroutine(info.characterId));
+            _charaSelectView.DestroyAllCharacter();
+            Manager.StartRoutine(Manager.Step1StoryCoroutine(info.characterId));
         }, () =>
         {
             _charaSelectView.SetActiveCharacterTouch(true);

@@ -12,7 +12,8 @@ public abstract class ResultGetSpine : ComponentExtend
     const int DEPTH = 35;
 
     [Filled] public SkeletonAnimation animation = null!;
-    [Filled] public ZunaButtonBase _screenCollider = null!;
+    /// <summary>The full-screen collider whose tap skips the motion.</summary>
+    [Filled] public HitBox _screenCollider = null!;
     protected bool _isAnimationComplete;
     protected bool _skip;
 
@@ -27,12 +28,11 @@ public abstract class ResultGetSpine : ComponentExtend
 
     protected virtual void Initialize()
     {
-        _screenCollider.SetActiveCollider(false);
-        _screenCollider.onClick = OnClick;
+        _screenCollider.IsEnabled = false;
+        PointerListener.On(_screenCollider.Owner).Clicked = _ => OnClick();
         animation.rendererEnabled = false;
         animation.Complete += _ => _isAnimationComplete = true;
-        foreach (var part in animation.parts)
-            part.Depth += DEPTH;
+        animation.depth = DEPTH;
     }
 
     /// <summary>Starts a motion from its beginning on the object, which was left hidden by the last one.</summary>
@@ -45,10 +45,10 @@ public abstract class ResultGetSpine : ComponentExtend
     /// <summary>Lets the screen be tapped until the motion has ended, then hides it again.</summary>
     protected IEnumerator WaitAndHide()
     {
-        _screenCollider.SetActiveCollider(true);
+        _screenCollider.IsEnabled = true;
         while (!_isAnimationComplete)
             yield return null;
-        _screenCollider.SetActiveCollider(false);
+        _screenCollider.IsEnabled = false;
         animation.rendererEnabled = false;
         OnHidden();
         animation.Clear();
@@ -72,9 +72,8 @@ public abstract class ResultGetSpine : ComponentExtend
     protected static Widget Screen(ResultGetSpine c, string name)
     {
         var root = Box(Theme.Places.ScreenWidth, Theme.Places.ScreenHeight, name);
-        root.Owner.Add<HitBox>().FollowsWidget = true;
-        c._screenCollider = root.Owner.Add<ZunaButtonBase>();
-        c._screenCollider.playSEType = ZunaButtonBase.ButtonSEType.NONE;
+        c._screenCollider = root.Owner.Add<HitBox>();
+        c._screenCollider.FollowsWidget = true;
         return root;
     }
 }

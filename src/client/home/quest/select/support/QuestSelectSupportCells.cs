@@ -127,7 +127,7 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
             var icon = ZunaThumbnailController.Create(subThumbParents[i], ZunaThumbnailController.ThumbSize.SIZE_S);
             icon.SetDepthWithRoot(animationBase.Depth + 10);
             int index = i + 1;
-            icon.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
+            // The cards keep the button's own hold, a second, where the skills' open at once.
             icon.button.onLongPress = () => _LongPressAction(index);
             icon.button.onClick = ChooseThis;
             subIcons.Add(icon);
@@ -189,7 +189,6 @@ public sealed partial class QuestSelectSupportRealCell : ListRealCellBase, IQues
             cardThumb = ZunaThumbnailController.Create(CardThumbParent, ZunaThumbnailController.ThumbSize.SIZE_M);
             cardThumb.SetSize(CardThumbSize);
             cardThumb.SetDepthWithRoot(10);
-            cardThumb.button.longPressThresholdTime = GameDefine.CARD_LONG_PRESS_TIME;
             cardThumb.button.onLongPress = () => _LongPressAction(0);
             cardThumb.button.onClick = ChooseThis;
         }
