@@ -79,7 +79,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         _ready = false;
-        missionHelper?.PlaceNotices(NoticeY);
         Loading.SceneLoadingManager.Show();
         SetupCamera();
         if (Parameter?.parameter is DressingDisplayParameter { selectedCharacterId: { Length: > 0 } selected })
@@ -151,7 +150,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
         manager.backgroundController?.ResetSubTexture();
         _isWebCamPlaying = false;
         _ready = false;
-        missionHelper?.PlaceNotices(null);
     }
 
     void _SetupTab(TabType tabType)
