@@ -95,24 +95,8 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
         }
         StartArrowAnimation();
         _currentCharacterIndex = 0;
-        ShowKeepers(0);
         _isTouchActive = true;
         _enableMove = true;
-    }
-
-    /// <summary>
-    /// Shows the keeper in front, and the one that the camera sets out to; hides the rest. Each neighbour on the arc stands so little
-    /// outside a 9:16 view that a tail, a coat's hem or a hand of hers reached in as a slice at its edge while the view rested. The
-    /// others keep their spots and motions; they are only not drawn while no more than such a slice of them could show.
-    /// </summary>
-    void ShowKeepers(int front, int next = -1)
-    {
-        for (int i = 0; i < _characterInfoList.Count; i++)
-        {
-            int slot = _characterModelIndexDic.GetValueOrDefault(_characterInfoList[i].characterId, -1);
-            if (CharacterManager.Instance.GetCharacterModel(slot) is { } model && model.GetModelActive() != (i == front || i == next))
-                model.SetModelActive(i == front || i == next);
-        }
     }
 
     public void SetConfirmButton(Action<CharacterInfo> action) => _onConfirm = action;
@@ -192,7 +176,6 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
     void Move(int next, bool forward)
     {
         int slot = _characterModelIndexDic.GetValueOrDefault(_characterInfoList[next].characterId, -1);
-        ShowKeepers(_currentCharacterIndex, next);
         SetPagerDotsView(_currentCharacterIndex, next);
         if (forward)
             MoveCharacterInfoLeft(next, slot);
@@ -233,7 +216,7 @@ public sealed partial class TutorialCharaSelectView : TutorialViewBase
             return;
         var rig = GameCameraController.Instance;
         Tween.To(() => rig.basePosition, value => rig.basePosition = value, CameraSpot(model.Placement.Position), ZunaCommonAnimation.SHORT_DURATION)
-            .Eased(ZunaCommonAnimation.MOVE_EASE).WhenCompleted(() => ShowKeepers(_currentCharacterIndex)).For(this);
+            .Eased(ZunaCommonAnimation.MOVE_EASE).For(this);
     }
 
     /// <summary>Both panels slide together; moves are refused until they have arrived.</summary>
