@@ -24,9 +24,11 @@ public class LabelTests : Stage
     [InlineData(TextFit.Shrink, 100, 1, true)]
     [InlineData(TextFit.Cut, 100, 1, false)]
     [InlineData(TextFit.GrowHeight, 260, 2, false)]
-    public void Text_stays_in_its_box_and_only_unwanted_cutting_is_reported(TextFit fit, int width, int lines, bool isReported)
+    [InlineData(TextFit.Shrink, 340, 0, false, 0)]
+    [InlineData(TextFit.Cut, 100, 0, false, 0)]
+    public void Text_stays_in_its_box_and_only_unwanted_cutting_is_reported(TextFit fit, int width, int lines, bool isReported, int height = 24)
     {
-        var label = Put(new Label { Text = Sentence, Fit = fit, Width = width, Height = 24 });
+        var label = Put(new Label { Text = Sentence, Fit = fit, Width = width, Height = height });
         Engine.Step(2);
 
         Assert.Equal(lines, label.LineCount);

@@ -8,7 +8,7 @@ namespace Halden;
 /// A screen builds one so: <see cref="ListClear"/>; <see cref="CellAdd"/> for each cell of the pool; items with Index 0, 1, 2 ...;
 /// <see cref="SetVirtualCellList"/>; <see cref="SortUpdate"/>; <see cref="SetInitialize(float)"/>.
 /// </remarks>
-public sealed class ListDragArea : ComponentExtend
+public class ListDragArea : ComponentExtend
 {
     [NotCopied] List<ListVirtualCellBase>? _cells;
     [Filled] ListDragObject _dragObject = null!;

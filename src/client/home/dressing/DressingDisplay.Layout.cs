@@ -16,13 +16,6 @@ public sealed partial class DressingDisplay
     const int HintY = 206, HintHeight = 92;
 
     /// <summary>
-    /// Where the mission notices stand in the room: low, over her skirt just above the hint, clear of the dress's name and of the
-    /// observer's switch. Under the header, where they stand on the other displays, the room's camera puts her face, and a notice
-    /// that came in with the room lay across her eyes.
-    /// </summary>
-    internal static float NoticeY => ActionY + HintY + HintHeight / 2f + 8 + MissionHelper.BarHeight / 2f;
-
-    /// <summary>
     /// The two tabbed lists down the left on night enamel, where a dragged icon leaves them for the keeper on the right; the name
     /// plate and the hint over her; the style switch and the decide button on the action line; the observer's switch at her side,
     /// and its two tools and the backdrop strip, which show only while she is observed. The blocker lies over everything.

@@ -25,8 +25,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
     const string CHARACTER_MISSING = "キャラクター情報取得失敗.";
     const int ModernCameraApi = 17;
     public const string CAMERA_STAND_IN_KEY = "dressing.background.ar_stand_in";
-    // The header stays while she is observed: the view starts this much higher, so that her head stands below it.
-    const float ObserverStartRise = 0.08f;
     static readonly Vector3 CameraRotation = new(5.5f, -180, 0), CameraPosition = new(0.2f, 1.45f, 6.4f);
 
     [Filled] public DressingUIController _uiController = null!;
@@ -79,7 +77,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         _ready = false;
-        missionHelper?.PlaceNotices(NoticeY);
         Loading.SceneLoadingManager.Show();
         SetupCamera();
         if (Parameter?.parameter is DressingDisplayParameter { selectedCharacterId: { Length: > 0 } selected })
@@ -128,7 +125,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
         if (manager.ui?.backButton is { } back)
             back.ClickOverrideAction = BackDisplay;
         manager.ui?.SetMenuActive(false);
-        _uiController.ShowFirstVisitHint();
     }
 
     protected override void OnHomeDisableComplete()
@@ -151,7 +147,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
         manager.backgroundController?.ResetSubTexture();
         _isWebCamPlaying = false;
         _ready = false;
-        missionHelper?.PlaceNotices(null);
     }
 
     void _SetupTab(TabType tabType)
@@ -182,7 +177,6 @@ public sealed partial class DressingDisplay : HomeDisplayBase
     void _SetupObserverMode()
     {
         _observerMode.SetObserverModel(new ObserverMode.ObserverModelInfo(_modelController.modelIndex, _characterId, GameCameraController.RenderingType.TRANSPARENT));
-        _observerMode.startRise = ObserverStartRise;
         _observerMode.PlayMotion(0);
         var toggle = _observerMode.CreateObserverOnButton(_observerWidget, _ToggleObserver, ZunaResourceDefine.Image.CAMERA_ICON_SPRITE);
         // The camera face carries its own mark.

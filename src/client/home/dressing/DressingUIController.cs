@@ -24,8 +24,6 @@ public sealed class TabInfo(DressingTabController tab, DressScrollViewController
 public sealed class DressingUIController : ComponentExtend
 {
     public const float DESCRIPTION_CLEAR_TIME = 3.0f;
-    public const string FIRST_VISIT_ID = HomePopupTutorial.TUTORIAL_ID_PREFIX + "dressing";
-    const float FIRST_VISIT_TIME = 6.0f;
     const float DescriptionFade = 1.0f;
     public const string STYLE_ON = "ON";
     public const string STYLE_OFF = "OFF";
@@ -224,19 +222,6 @@ public sealed class DressingUIController : ComponentExtend
         yield return Wait.Seconds(seconds);
         _descriptionFade = Tween.To(() => _description.Alpha, alpha => _description.Alpha = alpha, 0, DescriptionFade).For(this);
         yield return _descriptionFade;
-    }
-
-    /// <summary>
-    /// On the room's first visit the hint box says how a dress goes on, since no tap puts one on: a Warden who tapped the list and
-    /// saw nothing happen took the room for broken. The visit is recorded on the server as the explanations shown once are.
-    /// </summary>
-    public void ShowFirstVisitHint()
-    {
-        if (ZunaDataManager.GetUser()?.GetTutorialInfo(FIRST_VISIT_ID) is { step: HomePopupTutorial.CLEAR_STEP })
-            return;
-        _ = new TutorialProceedConnection(FIRST_VISIT_ID, HomePopupTutorial.CLEAR_STEP, null, null);
-        _descriptionTask?.Stop();
-        _descriptionTask = StartRoutine(ShowHint(Localize.Get("dressing.first_visit_message"), FIRST_VISIT_TIME));
     }
 
     public void SetDecideButtonActive(bool active)

@@ -226,7 +226,6 @@ public sealed partial class MypageModelManager : ComponentSingleton<MypageModelM
         yield return StartRoutine(_SetupCharacterModel(record));
         if (Model(record.modelIndex) is not { } model)
             yield break;
-        model.SetModelActive(true);
         _PlayFirstMotion(record);
         _PlayCharacterFade(record.modelIndex);
     }

@@ -10,16 +10,16 @@ public interface IStoryRealCell
 }
 
 /// <summary>
-/// What every story list shares, on the keepers' maps and in the library: a few pooled rows over a virtual list between two heights
+/// What every story list shares, on the keepers' maps and in the library: a virtual list with a few pooled rows between two heights
 /// of the screen, clipped, on a panel that hides the list while it is laid out, and the rows' widgets for its animations.
 /// </summary>
-public abstract class StoryListBase : ComponentExtend
+public abstract class StoryListBase : ListDragArea
 {
     [Filled] public Panel _panel = null!;
-    [Filled] public ListDragArea _list = null!;
     protected readonly List<ListRealCellBase> _realCells = [];
 
-    public bool ScrollEnable { set => _list.ScrollEnable = value; }
+    /// <summary>The list itself, as the rows and the margins name it.</summary>
+    protected ListDragArea _list => this;
 
     /// <summary>Lays the list between margins from the screen's edges, its area at the screen's centre whose units they count in.</summary>
     public void ApplyMargins(ListAreaSizeChanger margins)
@@ -97,7 +97,7 @@ public abstract class StoryListBase : ComponentExtend
         clip.Clips = true;
         clip.Depth = depth;
         var content = new SceneObject("Content", area.Placement).Add<ListDragObject>();
-        var list = area.Attach(new ListDragArea
+        var list = area.Attach(new T
         {
             DragObject = content,
             CellWidth = cell.X,
@@ -110,11 +110,8 @@ public abstract class StoryListBase : ComponentExtend
         clip.ClipTo(rect.Width, rect.Height);
         area.Placement.LocalPosition = new Vector3(0, bottom + height / 2, 0);
         list.ViewRect = Rect.FromCenter(default, new Vector2(rect.Width, rect.Height));
-        area.Active = true;
-        var story = area.Add<T>();
-        story._panel = clip;
-        story._list = list;
+        list._panel = clip;
         area.Active = active;
-        return story;
+        return list;
     }
 }

@@ -27,13 +27,6 @@ public partial class TrainingTopDisplay
     const float ActionY = -398;
 
     /// <summary>
-    /// On the yard a mission notice stands at the keepers' waists, under their faces and above a keeper's thanks, which come with the
-    /// cheer's missions: under the header it lay across their faces in the cheer's view and across the head of the keeper that a
-    /// start brings close. The selection, which shows no keeper, keeps it under the header.
-    /// </summary>
-    internal const float StageNoticeY = Places.ScreenHeight / 2f - 450;
-
-    /// <summary>
     /// The yard shows through: a full-screen hit area at the back, the bond gauges over the keepers, and the six states' controllers,
     /// each on a panel of its own, the later above the earlier.
     /// </summary>

@@ -295,7 +295,6 @@ public partial class TrainingTopDisplay
             LockWaysOut(false);
         SetFooterEnableCollider(true);
         InitializeCameraWork();
-        missionHelper?.PlaceNotices(null);
         base.OnHomeDisableComplete();
     }
 }

@@ -166,7 +166,6 @@ public partial class TrainingTopDisplay : HomeDisplayBase
     void BeforeChange(UIType type)
     {
         _imtimacyList.OrNull()?.SetEnableCollider(false);
-        missionHelper?.PlaceNotices(type == UIType.SELECT ? null : StageNoticeY);
         var ui = manager.ui;
         switch (type)
         {

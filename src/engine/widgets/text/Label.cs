@@ -6,10 +6,10 @@ namespace Lumivane.Engine.Widgets;
 /// <summary>What a label does with a text that is larger than its box.</summary>
 public enum TextFit
 {
-    /// <summary>Wraps, and makes the letters smaller, down to the least font size.</summary>
+    /// <summary>Wraps, and makes the letters smaller, down to the least font size. A box of no height prints nothing.</summary>
     Shrink,
 
-    /// <summary>Wraps, and ends in an ellipsis. For texts that players write.</summary>
+    /// <summary>Wraps, and ends in an ellipsis. For texts that players write. A box of no height prints nothing.</summary>
     Cut,
 
     /// <summary>Wraps, and the box is always as high as the text.</summary>
@@ -175,6 +175,9 @@ public partial class Label : Widget
         float maxWidth = Fit is TextFit.Grow or TextFit.Spill ? Unlimited : box.X;
         int size = FontSize;
         int least = Fit != TextFit.Shrink ? size : MinFontSize > 0 ? MinFontSize : Math.Max(1, size * 2 / 3);
+        // A box that keeps its height and has none, as one closed by its anchors, holds no line.
+        if (box.Y <= 0 && Fit is TextFit.Shrink or TextFit.Cut)
+            layout.Read("", Font.Face, false);
         layout.Wrap(size, LetterSpacing, maxWidth);
         while (size > least && (layout.SplitsWord || layout.Lines.Length > LinesAllowed(size)))
             layout.Wrap(--size, LetterSpacing, maxWidth);

@@ -15,7 +15,7 @@ public sealed class EndContentStoryMapTests : IDisposable
     public void The_story_list_starts_between_its_margins_from_the_screens_edges()
     {
         var display = Start();
-        var rect = display._storyDragArea._list.DragRect;
+        var rect = display._storyDragArea.DragRect;
         Assert.Equal((569f - 366, 250f - 569), (rect.Max.Y, rect.Y));
         Assert.Equal(Vector3.Zero, display._storyDragArea.Owner.Placement.LocalPosition);
     }
@@ -29,7 +29,7 @@ public sealed class EndContentStoryMapTests : IDisposable
         list.InitStoryList();
         list.CreateStoryCells([Ec("", ""), Ec(""), Ec()]);
         world.Engine.Step();
-        var items = list._list.GetCellList();
+        var items = list.GetCellList();
         Assert.Equal(3, list.StoryCellCount);
         Assert.Equal([130f, 130f], [items[0].VirtualPosition.Y - items[1].VirtualPosition.Y, items[1].VirtualPosition.Y - items[2].VirtualPosition.Y]);
         Assert.Equal([1, 2, 3], items.Cast<EndContentStoryVirtualCell>().Select(item => item.Sequence));

@@ -28,7 +28,7 @@ public sealed class StoryMapTests : IDisposable
         var display = Start();
         foreach (StoryListBase list in new StoryListBase[] { display._charaStoryDragArea, display._cardStoryDragArea })
         {
-            var rect = list._list.DragRect;
+            var rect = list.DragRect;
             Assert.Equal((569f - 366, 280f - 569), (rect.Max.Y, rect.Y));
         }
     }

@@ -16,14 +16,6 @@ public sealed partial class CharacterDisplay
     static float InfoY => Top - 78;
 
     /// <summary>
-    /// A mission notice stands under her names, its right edge on theirs, beside her and clear of her head: under the header it lay
-    /// across her names and her hair, since she stands from just under it.
-    /// </summary>
-    internal static float NoticeY => InfoY - InfoHeight / 2f - 8 - MissionHelper.BarHeight / 2f;
-
-    internal const float NoticeX = Places.ScreenWidth / 2f - 10 - MissionHelper.BarWidth / 2f;
-
-    /// <summary>
     /// The keeper stands in the middle; her names and bond on paper at the top right, the ways to her stories, dresses, abilities and
     /// bond rewards down the right, the change button and the profile's switch on the action line; the profile comes in from the left,
     /// and the grid of keepers over a dimmer.

@@ -102,7 +102,6 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
 
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
-        missionHelper?.PlaceNotices(NoticeY, NoticeX);
         _viewType = ViewType.NONE;
         _baseWidget.Alpha = 0;
         _isRewardPopupActive = false;
@@ -438,6 +437,5 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         _changeSeq?.Kill();
         _changeSeq = null;
         _changing = false;
-        missionHelper?.PlaceNotices(null);
     }
 }

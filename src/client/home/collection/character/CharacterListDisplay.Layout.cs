@@ -8,12 +8,6 @@ public sealed partial class CharacterListDisplay
     const int RowHeight = 560, PictureWidth = 250, PictureHeight = 500, RowDepth = 2;
 
     /// <summary>
-    /// A mission notice stands at the foot of the content, on the floor under the row and clear of the footer: under the header it lay
-    /// across the balloon's name, which the balloon shows just there.
-    /// </summary>
-    internal static float NoticeY => Places.ScreenHeight / 2f - Places.ContentBottom - 8 - MissionHelper.BarHeight / 2f;
-
-    /// <summary>
     /// The row of keepers across the middle of the screen, cut at its edges, an arrow at each side, and the balloon over the centred
     /// keeper; the hidden cell that the row copies lies beside it.
     /// </summary>

@@ -52,7 +52,6 @@ public sealed partial class CharacterListDisplay : HomeDisplayBase
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         Loading.SceneLoadingManager.Show();
-        missionHelper?.PlaceNotices(NoticeY);
         if (manager.backgroundController is { } background)
         {
             background.Set3DStageActive(false);
@@ -108,7 +107,6 @@ public sealed partial class CharacterListDisplay : HomeDisplayBase
     {
         _arrowAnim.KillAnimation();
         _characterList.ClearCharacterCells();
-        missionHelper?.PlaceNotices(null);
     }
 
     void _OnListScrollStarted() => StartRoutine(_charaInfo.CloseAnimation());

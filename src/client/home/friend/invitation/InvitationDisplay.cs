@@ -146,8 +146,6 @@ public sealed partial class InvitationDisplay : HomeDisplayBase
         }
         _containerImg.UpdateAnchors();
         _alreadyInputLbl.Owner.Active = alreadyRegistered;
-        // Closed to no height the notice is gone; a label of ours still draws its first line in a box of none.
-        _alreadyInputNoticeLbl.Owner.Active = alreadyRegistered;
     }
 
     static void SetVerticalOffsets(Widget widget, int bottom, int top)

@@ -99,7 +99,6 @@ public partial class FriendListRealCellBase : ListRealCellBase
             FriendStatus.FOLLOWER => "ico_follower",
             _ => "",
         };
-        _friendStatusImg.Owner.Active = _friendStatusImg.SpriteName.Length > 0;
         if (ZunaDataManager.GetMaster().GetGradeInfo(user.gradeId) is { } grade)
         {
             _friendGradeVal.Text = grade.name;

@@ -134,9 +134,6 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
     protected override void OnHomeEnableComplete()
     {
         _standByCoroutine = [StartRoutine(_StandByStopAnimation())];
-        // The keeper drawn stands in the middle of the screen from her ears to her boots: the notices go to its foot, under her, as
-        // on the enhancement's and the limit break's presentations, not where the header would be, over her face.
-        missionHelper?.PlaceNotices(MissionHelper.PresentationNoticeY);
         missionHelper?.ShowCompleteNotification();
         _collider.Active = false;
     }
@@ -152,7 +149,6 @@ public sealed partial class GachaAnimationDisplay : HomeDisplayBase
         _uiController.HideLoadingSpine();
         AssetLoadingManager.isEnable = false;
 
-        missionHelper?.PlaceNotices(null);
         _modelController.Reset();
         _effectController.Reset();
         _uiController.Reset();

@@ -139,13 +139,11 @@ public sealed partial class CardEnhancedAnimationDisplay : HomeDisplayBase
         if (param == null)
             return;
         sequence = StartRoutine(EnhanceAnimation(param.before, param.after));
-        missionHelper?.PlaceNotices(MissionHelper.PresentationNoticeY);
         missionHelper?.ShowCompleteNotification();
     }
 
     protected override void OnHomeDisableComplete()
     {
-        missionHelper?.PlaceNotices(null);
         sequence?.Stop();
         StopLoopSE();
         gaugeSequence?.Kill();

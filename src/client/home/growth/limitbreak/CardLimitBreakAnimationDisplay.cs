@@ -143,13 +143,11 @@ public sealed partial class CardLimitBreakAnimationDisplay : HomeDisplayBase
         if (param == null)
             return;
         sequence = StartRoutine(LimitBreakAnimation(param.card));
-        missionHelper?.PlaceNotices(MissionHelper.PresentationNoticeY);
         missionHelper?.ShowCompleteNotification();
     }
 
     protected override void OnHomeDisableComplete()
     {
-        missionHelper?.PlaceNotices(null);
         foreach (var loader in assetLoaders)
             Life.Destroy(loader);
         assetLoaders.Clear();

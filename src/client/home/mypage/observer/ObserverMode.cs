@@ -53,12 +53,6 @@ public sealed partial class ObserverMode : ComponentExtend
 
     public bool _limitEnabled { get; set; } = true;
 
-    /// <summary>
-    /// How far above her middle the view starts, in the model's units: a screen whose header stays over the view sets it, so that her
-    /// head starts below the header rather than under it. Sliding takes it from there, within the same limits.
-    /// </summary>
-    public float startRise { get; set; }
-
     public ObserverState CurrentObserverState => _currentObserverState;
 
     public IEnumerable<Widget> widgets { set => _widgets = [.. value]; }
@@ -175,7 +169,7 @@ public sealed partial class ObserverMode : ComponentExtend
         ResetCamera();
         SetupCamera();
         _toAngle = _angle = new Vector2(0, 180);
-        _toPosition = _position = new Vector3(0, startRise, DEFAULT_Z_POSITION);
+        _toPosition = _position = new Vector3(0, 0, DEFAULT_Z_POSITION);
     }
 
     public void ShowNormalModeUI()

@@ -16,12 +16,6 @@ public sealed partial class MissionHelper
     /// </summary>
     const float BarX = 0;
 
-    /// <summary>
-    /// Where a notice stands on a presentation that fills the screen without the header, such as a card's enhancement: at the foot,
-    /// under the result's panel, since the card stands at the top and its skip button at the top right.
-    /// </summary>
-    public const float PresentationNoticeY = -Places.ScreenHeight / 2f + Space.S / 2f + BarHeight / 2f;
-
     /// <summary>The notice bar under the header: the mission icon on the left, the clear title over the mission's name beside it.</summary>
     internal static SceneObject Layout(MissionHelper c)
     {
