@@ -16,8 +16,9 @@ static partial class WorldVerbs
     }
 
     [Verb("kill", "Ends the client with no warning. The player's next line starts it again. With at=, it is ended as it reaches that "
-        + "marked write, before the write, as a crash or a debugger stopped there and ended it: transfer-record (the record of an account "
-        + "that a transfer brought here), transfer-copy (its copy), store-purchase (the test store keeping a purchase) or store-finish "
+        + "marked write, before the write, as a crash or a debugger stopped there and ended it: transfer-note (the note of a transfer "
+        + "about to be sent), transfer-record (the record of an account that a transfer brought here), transfer-copy (its copy), "
+        + "user-record (the record of a user made for this device), store-purchase (the test store keeping a purchase) or store-finish "
         + "(the test store noting a purchase finished). The line during which it does so ends there; a life that ends "
         + "otherwise first fails the run.")]
     public static void Kill(World world, string? at = null)

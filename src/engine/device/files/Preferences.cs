@@ -111,12 +111,12 @@ public static class Preferences
     /// Writes the changes, as <see cref="Flush"/>, and makes what the file then holds its copy: for a change that is complete, such as
     /// another account on the device, which a file damaged later must come back to rather than to what the run began with. Changes that
     /// a full disk keeps off it are copied once a later flush has written them; a copy that cannot be written leaves the older one and
-    /// is tried again at the next flush.
+    /// is tried again at the next flush. Answers whether the file and its copy both hold the changes.
     /// </summary>
     public static bool Settle()
     {
         copyDue = true;
-        return Flush();
+        return Flush() && !copyDue;
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ public abstract partial class BridgeBase
     /// <summary>The marked writes of an account moved to this device: its record, and then the copy made of it.</summary>
     public const string MovedRecordMark = "transfer-record", MovedCopyMark = "transfer-copy";
 
+    /// <summary>The marked write of the record of a user that the service has made for this device.</summary>
+    public const string NewUserRecordMark = "user-record";
+
     /// <summary>Creates the user, unless a token is held, an empty one included.</summary>
     public virtual void CreateUserToken(string? frmId, BridgeCallback? callback)
     {
@@ -21,7 +24,7 @@ public abstract partial class BridgeBase
         else
         {
             interceptor = Interceptor.WaitingResponse;
-            RookApi.CreateUserToken(UserTokenHandler(callback));
+            RookApi.CreateUserToken(UserTokenHandler(callback, mark: NewUserRecordMark));
         }
     }
 
@@ -181,7 +184,8 @@ public abstract partial class BridgeBase
 
     /// <summary>
     /// Keeps the account that the service has moved to this device, with the key of its device link when one came: one write of the
-    /// record, which also takes off the note of the transfer (<see cref="PC.Preferences.MOVING_KEY"/>), then its copy. Without a
+    /// record, which also takes off the note of the transfer (<see cref="PC.Preferences.MOVING_KEY"/>) and the mark of a lost record,
+    /// which the account answers, then its copy. Without a
     /// key, a device that held no user forgets a key of its own, as at every first token.
     /// </summary>
     void KeepMovedAccount(string token, string? linkKey)
@@ -193,6 +197,7 @@ public abstract partial class BridgeBase
             Data.migrationKey = "";
         Data.userToken = token;
         PC.Preferences.ForgetMove();
+        PC.Preferences.AnswerLoss();
         Data.Save();
         WriteMarks.Reach(MovedCopyMark);
         PC.Preferences.Settle();
@@ -259,11 +264,14 @@ public abstract partial class BridgeBase
             CreateCallbackHandler(callback, store, onError)(answer, error);
         };
 
-    Action<UserToken?, Error?> UserTokenHandler(BridgeCallback? callback, Action<Error>? onError = null) =>
+    Action<UserToken?, Error?> UserTokenHandler(BridgeCallback? callback, Action<Error>? onError = null, string? mark = null) =>
         TokenHandler<UserToken>(callback, answer => answer.user?.token, answer =>
         {
+            if (mark != null)
+                WriteMarks.Reach(mark);
             if (string.IsNullOrEmpty(UserToken))
                 PurgeMigrationKey();
+            PC.Preferences.AnswerLoss();
             UserToken = answer.user!.token;
             // Who plays here has changed (a user made, an account brought here) or holds a new token: a cut record comes back to it.
             PC.Preferences.Settle();

@@ -107,16 +107,31 @@ public static class Preferences
     }
 
     /// <summary>
+    /// Takes the mark of a lost record off with the record that holds an account the service has given (a user made here, an account
+    /// brought here): the next write, the record's, takes it off the disk in the same file, so that no start after it tells of a loss
+    /// that the account has answered.
+    /// </summary>
+    public static void AnswerLoss() => Lumivane.Engine.Device.Preferences.Remove(LOST_KEY);
+
+    /// <summary>
     /// The id of the account that a transfer was moving to this device when the program last ended before the record held it, or
     /// none: the services may have moved it, and no other device holds it then.
     /// </summary>
     public static string? MovingId => Lumivane.Engine.Device.Preferences.Get(MOVING_KEY) is { Length: > 0 } id ? id : null;
 
-    /// <summary>Notes, on the disk, that a transfer is about to move the account of this id here; answers whether the note is on it.</summary>
+    /// <summary>The marked write of the note of a transfer (<see cref="NoteMove"/>).</summary>
+    public const string MovingNoteMark = "transfer-note";
+
+    /// <summary>
+    /// Notes, on the disk, that a transfer is about to move the account of this id here, in the record and in its copy; answers whether
+    /// both hold it. Whichever of the two the next start reads must know of the transfer: a record cut after the answer was lost is
+    /// read from its copy.
+    /// </summary>
     public static bool NoteMove(string id)
     {
+        WriteMarks.Reach(MovingNoteMark);
         Lumivane.Engine.Device.Preferences.Set(MOVING_KEY, id);
-        return Lumivane.Engine.Device.Preferences.Flush();
+        return Lumivane.Engine.Device.Preferences.Settle();
     }
 
     /// <summary>Takes the note of a transfer off; the next write of the preferences takes it off the disk.</summary>
