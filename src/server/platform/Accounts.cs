@@ -13,9 +13,15 @@ sealed class Accounts(Services services)
     public static PlatformUser Holder(PlatformCall call, string? token) =>
         PlatformUsers.ByToken(call.Work, token) ?? throw new PlatformRefusal(ErrorCode.User.NotFound, 404);
 
+    /// <summary>
+    /// A user for the device. A device that was given one and never played asks again only when it never kept the answer (it ended as
+    /// it wrote the record): it takes that user up with a new token, and no user is left over that no device can play.
+    /// </summary>
     [PlatformMethod(PlatformMethods.ApplicationCreate)]
     public UserToken Create(PlatformCall call, ApplicationCreate.Data data)
     {
+        if (PlatformUsers.Unplayed(call.Work, call.DeviceId) is { } given)
+            return Token(PlatformUsers.Reissue(call.Work, given.Id, call.DeviceId));
         var (_, token) = PlatformUsers.Create(call.Work, call.DeviceId, services.Now);
         return Token(token);
     }

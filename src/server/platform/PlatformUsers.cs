@@ -44,8 +44,23 @@ public static class PlatformUsers
         : work.Rows("SELECT user_id, uid, device_id FROM platform_user WHERE reset_token_digest = $digest AND device_id = $device", Read,
             ("$digest", Secrets.Digest(token)), ("$device", deviceId)).FirstOrDefault();
 
-    /// <summary>Gives the user a new token held by a device; any earlier token stops working.</summary>
-    public static string Reissue(Transaction work, long userId, string deviceId) => Reissue(work, userId, deviceId, null);
+    /// <summary>
+    /// The user made for this device that has never played (<see cref="UnplayedOfDevice"/>), or null: the device asks for a user again
+    /// only when it never kept the one that it was given, and takes that one up, so that no user is left over with no account.
+    /// </summary>
+    public static PlatformUser? Unplayed(Transaction work, string deviceId) =>
+        work.Rows($"SELECT user_id, uid, device_id FROM platform_user WHERE {UnplayedOfDevice} ORDER BY user_id LIMIT 1", Read,
+            ("$device", deviceId)).FirstOrDefault();
+
+    /// <summary>
+    /// Gives the user a new token held by a device; any earlier token stops working. A user made for that device that has never played
+    /// goes: the device holds this one now, and nobody else held that one's token.
+    /// </summary>
+    public static string Reissue(Transaction work, long userId, string deviceId)
+    {
+        work.Execute($"DELETE FROM platform_user WHERE {UnplayedOfDevice} AND user_id <> $user", ("$device", deviceId), ("$user", userId));
+        return Reissue(work, userId, deviceId, null);
+    }
 
     /// <summary>A new token for a reset; the token the device presented may still ask for a reset, should it miss this answer.</summary>
     public static string Reset(Transaction work, long userId, string deviceId, string presented) =>
@@ -59,6 +74,15 @@ public static class PlatformUsers
             ("$digest", Secrets.Digest(token)), ("$device", deviceId), ("$reset", resetDigest), ("$user", userId));
         return token;
     }
+
+    // Held by the device and never played: no account of the game, which its first login makes, no password of a transfer or a device
+    // link, no device link and no one-time migration token. Only the device that it was made for has ever held its token.
+    const string UnplayedOfDevice = """
+        device_id = $device AND migration_password IS NULL AND link_password IS NULL
+        AND user_id NOT IN (SELECT user_id FROM game_account)
+        AND user_id NOT IN (SELECT user_id FROM platform_link)
+        AND user_id NOT IN (SELECT user_id FROM platform_migration)
+        """;
 
     static PlatformUser Read(Microsoft.Data.Sqlite.SqliteDataReader row) => new(row.GetInt64(0), row.GetString(1), row.GetString(2));
 }

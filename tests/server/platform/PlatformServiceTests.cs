@@ -27,6 +27,39 @@ public sealed class PlatformServiceTests
         Assert.Equal("user.notFound", await other.Refusal("application.check", $$$"""{"user":{"token":"{{{first}}}"}}"""));
     }
 
+    [Fact]
+    public async Task A_device_holds_one_user_that_never_played_at_most_and_none_once_an_account_comes()
+    {
+        await using var host = await TestHost.Start();
+        var device = await PlatformClient.NewPlayer(host);
+        var given = device.Token!;
+        // The device ended before it kept the answer and asks again: the same user, with a new token.
+        await device.Call("application.create", """{"log":null}""");
+        Assert.Equal("user.notFound", await device.Refusal("application.check", Check(given)));
+        Assert.Equal(1, await Users(host));
+
+        // Once that user has played, a device that asks for a user gets another.
+        var played = device.Token!;
+        await GameClient.LoggedIn(host, played);
+        device.Token = null;
+        await device.Call("application.create", """{"log":null}""");
+        var unplayed = device.Token!;
+        Assert.Equal(2, await Users(host));
+
+        // An account brought to the device leaves behind no user that never played; the one that played stays.
+        var other = await PlatformClient.NewPlayer(host);
+        var uid = (await other.Call("migration.user.create", Check(other.Token!)))!["user"]!["uid"]!.GetValue<string>();
+        await other.Call("migration.account.create", $$$"""{"migration":{"id":"{{{uid}}}","pass":"lantern42"},"user":{"token":"{{{other.Token}}}"}}""");
+        await device.Call("migration.account.setting", $$$"""{"migration":{"id":"{{{uid}}}","pass":"lantern42"},"log":null}""");
+        Assert.Equal("user.notFound", await device.Refusal("application.check", Check(unplayed)));
+        Assert.Equal(2, await Users(host));
+        await GameClient.LoggedIn(host, played);
+
+        static string Check(string token) => $$$"""{"user":{"token":"{{{token}}}"}}""";
+        static async Task<long> Users(TestHost host) =>
+            (long)(await host.Host.Services.Store.InTransaction(work => work.Scalar("SELECT count(*) FROM platform_user")))!;
+    }
+
     [Theory]
     [InlineData("0000000000000000000000000000000000000000000000000000000000000000")]
     [InlineData("")]
