@@ -201,9 +201,18 @@ public sealed class DeviceTests : IDisposable
             // Written once there is room, the change is copied too.
             Assert.True(Preferences.Flush());
             Assert.All([path, path + ".previous"], file => Assert.Contains("third", File.ReadAllText(file), StringComparison.Ordinal));
+
+            // A change on the file whose copy finds no room is not settled until the copy is written too.
+            Preferences.Set("token", "fourth");
+            Assert.True(Preferences.Flush());
+            SafeFile.SimulatesFullDisk = true;
+            Assert.False(Preferences.Settle());
+            SafeFile.SimulatesFullDisk = false;
+            Assert.Contains("third", File.ReadAllText(path + ".previous"), StringComparison.Ordinal);
+            Assert.True(Preferences.Settle());
         });
         File.WriteAllText(path, "{\"tok");
-        Life(() => Assert.Equal("third", Preferences.Get("token")));
+        Life(() => Assert.Equal("fourth", Preferences.Get("token")));
     }
 
     [Fact]
