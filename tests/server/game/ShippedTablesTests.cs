@@ -209,6 +209,12 @@ public sealed class ShippedTablesTests
                 }
             }
         }
+        // A Warden of another watch-house is never called by a keeper's name, which the cards and stories give her alone.
+        var keeperNames = Content.Rows<CharacterMasterResponseData>().SelectMany(keeper => keeper.name.ja.Split(' ')).ToHashSet();
+        var wardens = Content.Server<ComputerPopulationRow>().SelectMany(population => population.names)
+            .Concat(Content.Server<ComputerPlayerRow>().SelectMany(player => player.name.Split(' ')));
+        foreach (var name in wardens.Where(keeperNames.Contains).Distinct())
+            yield return $"computer players: the Warden {name} shares a keeper's name";
         string[] shop = ["revive", "recover_stamina", "recover_bp", "expand_card_limit"];
         foreach (var code in shop.Except(Content.Rows<ShopItemMasterResponseData>().Select(item => item.shop_item_id)))
             yield return $"shop_item: no {code}";
