@@ -215,6 +215,10 @@ public sealed class ShippedTablesTests
             .Concat(Content.Server<ComputerPlayerRow>().SelectMany(player => player.name.Split(' ')));
         foreach (var name in wardens.Where(keeperNames.Contains).Distinct())
             yield return $"computer players: the Warden {name} shares a keeper's name";
+        // A track of the settings' music is never named as a stage is, which would read as that stage's.
+        var stageNames = Content.Rows<StageMasterResponseData>().Select(stage => stage.name).ToHashSet();
+        foreach (var track in Content.Rows<BgmMasterResponseData>().Where(track => stageNames.Contains(track.bgm_title)))
+            yield return $"bgm {track.bgm_id}: titled as the stage {track.bgm_title}";
         string[] shop = ["revive", "recover_stamina", "recover_bp", "expand_card_limit"];
         foreach (var code in shop.Except(Content.Rows<ShopItemMasterResponseData>().Select(item => item.shop_item_id)))
             yield return $"shop_item: no {code}";
