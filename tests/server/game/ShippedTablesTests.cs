@@ -219,6 +219,14 @@ public sealed class ShippedTablesTests
         var stageNames = Content.Rows<StageMasterResponseData>().Select(stage => stage.name).ToHashSet();
         foreach (var track in Content.Rows<BgmMasterResponseData>().Where(track => stageNames.Contains(track.bgm_title)))
             yield return $"bgm {track.bgm_id}: titled as the stage {track.bgm_title}";
+        // A tower's line on the my page's band invites the player to climb only while its floors are open.
+        foreach (var ticker in Content.Rows<TickerMasterResponseData>())
+        {
+            if (Content.Rows<TowerMasterResponseData>().FirstOrDefault(tower => tower.tower_id == ticker.ticker_id) is not { } tower)
+                continue;
+            if (ticker.conditions?.time is not [var time] || (time.start, time.end) != (tower.term.start, tower.term.end))
+                yield return $"ticker {ticker.ticker_id}: runs outside the tower's term of climbing";
+        }
         string[] shop = ["revive", "recover_stamina", "recover_bp", "expand_card_limit"];
         foreach (var code in shop.Except(Content.Rows<ShopItemMasterResponseData>().Select(item => item.shop_item_id)))
             yield return $"shop_item: no {code}";
