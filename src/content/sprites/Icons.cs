@@ -79,7 +79,9 @@ static class Icons
     /// <summary>One moon phase per attribute, so that colour is never the only cue; by the game's attribute values.</summary>
     public static readonly IReadOnlyDictionary<Attribute, Icon> Moons = new Dictionary<Attribute, Icon>
     {
-        [Attribute.RED] = Moon(Attribute.RED).Flat(Palette.White, Crescent(32, 32, 17, .48f, -.2f)),
+        // Red's crescent holds a flame in its bowl, where luna's coin is a crescent alone.
+        [Attribute.RED] = Moon(Attribute.RED).Flat(Palette.White, Crescent(32, 32, 17, .48f, -.2f))
+            .Flat(Palette.White, "M42 19C48 27 50 34 46 40C44 44 37 44 35 40C33 36 36 33 38 29C38 33 40 35 41 33C43 29 43 24 42 19Z"),
         [Attribute.BLUE] = Moon(Attribute.BLUE).Flat(Palette.White, Crescent(32, 32, 17, 0, -.5f)).Flat(Palette.White, "M32 14Q44 30 32 31Q20 30 32 14Z"),
         [Attribute.GREEN] = Moon(Attribute.GREEN).Flat(Palette.White, Circle(32, 32, 17).Minus(Svg("M32 18A14 14 0 0 0 32 46Z"))),
         [Attribute.WHITE] = Moon(Attribute.WHITE).Flat(Palette.White, Circle(32, 32, 12)).Flat(Palette.White, Star(32, 32, 21, 12, 8).Minus(Circle(32, 32, 14.5f))),

@@ -191,6 +191,42 @@ public sealed class ShippedTablesTests
             foreach (var weapon in stage.weapon_type!.Where(weapon => !weak.Contains(weapon)))
                 yield return $"stage {stage.stage_id}: suits the {(WeaponType)weapon}, to which none of its foes is weak";
         }
+        // The arena's colosseum card names the week's weak points: weapons that the boss of every bout of the week is weak to, as each
+        // bout's row and its boss's records say; no battle weakens a foe by the team of the keeper who strikes it, so none is named.
+        var boutStages = Content.Rows<StageMasterResponseData>().ToDictionary(stage => stage.stage_id);
+        foreach (var colosseum in Content.Server<ColosseumRow>())
+        {
+            if (colosseum.weak_team != ColosseumWeakTeam.NONE)
+                yield return $"colosseum {colosseum.colosseum_id}: shows the {colosseum.weak_team} team as a weak point, which no battle makes it";
+            var bouts = Content.Rows<AreaMasterResponseData>().FirstOrDefault(area => area.area_id == colosseum.area_id)?.stages?.NORMAL ?? [];
+            foreach (var bout in bouts.Where(boutStages.ContainsKey).Select(id => boutStages[id]))
+            {
+                var bosses = (bout.mode.waves ?? []).SelectMany(wave => groups.GetValueOrDefault(wave.enemy_group_set_id)?.enemies ?? []).Where(enemy => enemy.is_boss).ToList();
+                foreach (var weapon in colosseum.weak_weapon_types ?? [])
+                {
+                    if (!(bout.weapon_type ?? []).Contains(weapon) || bosses.Any(boss => !(boss.weak_weapon_types ?? []).Contains(weapon)))
+                        yield return $"colosseum {colosseum.colosseum_id}: the week's weak {(WeaponType)weapon} is no weak point of {bout.stage_id} or its boss";
+                }
+            }
+        }
+        // A Warden of another watch-house is never called by a keeper's name, which the cards and stories give her alone.
+        var keeperNames = Content.Rows<CharacterMasterResponseData>().SelectMany(keeper => keeper.name.ja.Split(' ')).ToHashSet();
+        var wardens = Content.Server<ComputerPopulationRow>().SelectMany(population => population.names)
+            .Concat(Content.Server<ComputerPlayerRow>().SelectMany(player => player.name.Split(' ')));
+        foreach (var name in wardens.Where(keeperNames.Contains).Distinct())
+            yield return $"computer players: the Warden {name} shares a keeper's name";
+        // A track of the settings' music is never named as a stage is, which would read as that stage's.
+        var stageNames = Content.Rows<StageMasterResponseData>().Select(stage => stage.name).ToHashSet();
+        foreach (var track in Content.Rows<BgmMasterResponseData>().Where(track => stageNames.Contains(track.bgm_title)))
+            yield return $"bgm {track.bgm_id}: titled as the stage {track.bgm_title}";
+        // A tower's line on the my page's band invites the player to climb only while its floors are open.
+        foreach (var ticker in Content.Rows<TickerMasterResponseData>())
+        {
+            if (Content.Rows<TowerMasterResponseData>().FirstOrDefault(tower => tower.tower_id == ticker.ticker_id) is not { } tower)
+                continue;
+            if (ticker.conditions?.time is not [var time] || (time.start, time.end) != (tower.term.start, tower.term.end))
+                yield return $"ticker {ticker.ticker_id}: runs outside the tower's term of climbing";
+        }
         string[] shop = ["revive", "recover_stamina", "recover_bp", "expand_card_limit"];
         foreach (var code in shop.Except(Content.Rows<ShopItemMasterResponseData>().Select(item => item.shop_item_id)))
             yield return $"shop_item: no {code}";

@@ -13,7 +13,7 @@ public sealed partial class ArenaTopDisplay
     const int TermDepth = 10;
     const float TermY = 80;
     const int TermPadding = 28;
-    const int CenterButtonPitch = 156;
+    const int CenterButtonPitch = 240;
 
     /// <summary>The banners of both pages at the top, and under them the arena's page with the colosseum's one a screen to its right.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaTopDisplay))]
@@ -157,7 +157,8 @@ public sealed partial class ArenaTopDisplay
         return bp;
     }
 
-    // The medals and the colosseum's material held, with the exchange and the medal lottery.
+    // The medals and the colosseum's material held, with the exchange and the medal lottery: the colosseum's bronze medals over the
+    // colosseum's stall, which takes them, and the arena's medals over the lottery, which takes those.
     static ArenaTopCenterButtonGroup CenterButtons(Widget page)
     {
         var group = Box(PageWidth - 48, 120, "CenterButtonGroup");
@@ -177,19 +178,19 @@ public sealed partial class ArenaTopDisplay
         (g._medalGIconLoader, g._medalGCountLabel) = (gold.Loader, gold.Count);
         (g._materialIconLoader, g._materialCountLabel, g._materialGroup) = (material.Loader, material.Count, material.Root.Owner);
         var buttons = Box(400, 56, "Buttons");
-        var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.exchange"), width: 124, name: "ExchangeButton");
+        var exchange = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.exchange"), width: 216, name: "ExchangeButton");
         g._exchangePageButton = exchange.Owner.Add<ZunaButtonBase>();
         var exchangeBadge = Badge("!", out _);
         g._exchangeBadge = exchangeBadge.Owner;
-        exchange.Holding(exchangeBadge.At(52, 20));
-        var gacha = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.gacha"), width: 124, name: "GachaButton");
+        exchange.Holding(exchangeBadge.At(98, 20));
+        var gacha = Button(ButtonStyle.Secondary, ButtonSize.Normal, Localize.Get("arena.top.gacha"), width: 216, name: "GachaButton");
         g._gachaPageButton = gacha.Owner.Add<ZunaButtonBase>();
         var gachaBadge = Badge("", out g._gachaBadgeLabel);
         g._gachaBadge = gachaBadge.Owner;
-        gacha.Holding(gachaBadge.At(52, 20));
+        gacha.Holding(gachaBadge.At(98, 20));
         // The two stand apart by more than the badge that rides on the exchange's corner, which all but touched the lottery's.
         buttons.Holding(exchange.At(-CenterButtonPitch / 2f, 0), gacha.At(CenterButtonPitch / 2f, 0));
-        group.Holding(silver.Root.At(-200, 30), gold.Root.At(-60, 30), material.Root.At(80, 30), buttons.At(0, -30));
+        group.Holding(material.Root.At(-CenterButtonPitch / 2f + 30, 30), silver.Root.At(CenterButtonPitch / 2f - 25, 30), gold.Root.At(CenterButtonPitch / 2f + 85, 30), buttons.At(0, -30));
         page.Holding(group);
         return g;
     }

@@ -5,8 +5,9 @@ using Zuna.Api;
 namespace Lumivane.Server.Game;
 
 /// <summary>
-/// A season of the colosseum: its ring of stages, its weekly term, the team and weapons that fight weakened in it, the daily
-/// challenges, the rewards of the daily score brackets and of the weekly places, and what its stall takes.
+/// A season of the colosseum: its ring of stages, its weekly term, its weak points (weapons that the boss of every bout is weak to; a
+/// team only where a battle weakens foes by team, which none does), the daily challenges, the rewards of the daily score brackets and
+/// of the weekly places, and what its stall takes.
 /// </summary>
 [ServerTable("colosseum")]
 public sealed class ColosseumRow : ICheckedRow

@@ -110,7 +110,7 @@ public sealed class BattleSettingPanelTests : IDisposable
     [Theory]
     [InlineData(StageQuestType.TOWER, "Floor score 12345 pt", "Floor score 12345 pt")]
     [InlineData(StageQuestType.TOWER_BB, "Floor score 12345 pt", "Score 12,345 pt")]
-    [InlineData(StageQuestType.BIG_BOSS, "Damage 12,345 pt", "Damage 12,345 pt")]
+    [InlineData(StageQuestType.BIG_BOSS, "Score 12,345 pt", "Score 12,345 pt")]
     [InlineData(StageQuestType.COLOSSEUM, "Best score 12,345 pt", "Best score 12,345 pt")]
     [InlineData(StageQuestType.EVENT, "Score 12,345 pt", "Score 12,345 pt")]
     public void Scores_are_printed_by_the_stages_quest_type(StageQuestType type, string listed, string winnerPanel)

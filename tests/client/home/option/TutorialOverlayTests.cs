@@ -31,6 +31,9 @@ public sealed class TutorialOverlayTests : UiStage
         // Ultima, which beats none and none beats, stands apart above the ring's right, and no arrow joins it (the count below).
         var ultima = at[GameEnum.Attribute.ULTIMA];
         Assert.True(ultima.X > blue.X && ultima.Y > blue.Y, "ultima apart, above the ring's right");
+        // Each mark is named under it, as the team suggestions name the attributes, and not by its colour alone.
+        Assert.All(at.Keys, a => Assert.Equal(Localize.Get("tutorial.compatibility.attribute." + a.ToString().ToLowerInvariant()),
+            chart.Placement.FindDeep(a.ToString())!.FindDeep("Name")?.Owner.Get<Label>()?.Text));
 
         var arrows = chart.GetAllInChildren<Sprite>().Where(s => s.Owner.Name == "Beats").ToList();
         var beats = at.SelectMany(a => at.Where(b => Lumivane.Protocol.Affinity.Of(a.Key, b.Key) == GameEnum.Compatibility.GOOD)

@@ -23,7 +23,7 @@ public sealed class QuartzShortageTests : IDisposable
     [Theory]
     [InlineData(Kind.USE_QUARTZ_GACHA, 200, 30, "Spend 30 quartz to draw?", "170")]
     [InlineData(Kind.SHORT_QUARTZ_GACHA, 200, 300, "You need more quartz for this.", "-100")]
-    [InlineData(Kind.SHORT_PAIDQUARTZ_GACHA, 0, 300, "You need more paid quartz for this.", "-300")]
+    [InlineData(Kind.SHORT_PAIDQUARTZ_GACHA, 0, 300, "You need more bought quartz for this.", "-300")]
     public void The_window_shows_the_balance_before_and_after_the_draw(Kind kind, int held, int price, string message, string after)
     {
         var window = Templates.Instantiate<UseQuartzWindow>(UseQuartzWindow.PREFAB_PATH, root.Owner.Placement);

@@ -176,7 +176,7 @@ public sealed class ColosseumStageRealCell : ListRealCellBase, IBattleSettingRea
         c._title.Fit = TextFit.Shrink;
         c._cost = Text(TextStyle.Cost, "", 124, name: "Cost").Pivoted(Pivot.Left);
         c._cost.Fit = TextFit.Shrink;
-        var weakCaption = Text(TextStyle.Footnote, Localize.Get("arena.colosseum.top.weak"), 100, name: "WeakLabel").Pivoted(Pivot.Left);
+        var weakCaption = Text(TextStyle.Footnote, Localize.Get("arena.colosseum.setting.boss_weak"), 100, name: "WeakLabel").Pivoted(Pivot.Left);
         weakCaption.Fit = TextFit.Shrink;
         c._weakIcon = Image(SpriteNames.Weapon(default, false), 34, 34, "WeakIcon");
         c._weakCaption = weakCaption;

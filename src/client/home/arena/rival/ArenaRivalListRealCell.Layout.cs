@@ -22,7 +22,7 @@ public sealed partial class ArenaRivalListRealCell
         c._nameLabel = Text(TextStyle.RowName, "", 260, name: "Name").Pivoted(Pivot.Left);
         c._nameLabel.Fit = TextFit.Shrink;
         c._levelLabel = Text(TextStyle.Label, "", 110, name: "Level").Pivoted(Pivot.Left);
-        c._levelAverageLabel = Text(TextStyle.Label, "", 160, name: "Average").Pivoted(Pivot.Left);
+        c._levelAverageLabel = Text(TextStyle.Label, "", 290, name: "Average").Pivoted(Pivot.Left);
         var grade = c._gradeTexture = Make("GradeIcon", new Picture { Width = 30, Height = 30 });
         c._gradeLabel = Text(TextStyle.Note, "", 120, name: "Grade").Pivoted(Pivot.Left);
         var party = Box(Party * 66, 60, "Party");

@@ -28,6 +28,9 @@ public abstract class PartyMemberModuleBase : ComponentExtend
     [Filled] public Label speedLabel = null!;
     [Filled] public Widget speedBase = null!;
 
+    /// <summary>Names what the four values show, the totals or what is added, on its blade; hidden on an empty slot.</summary>
+    [Filled] public Label valueState = null!;
+
     ZunaThumbnailController? mainCardThumb;
     readonly List<ZunaThumbnailController> skillThumbs = [];
     TweenSequence? seq;
@@ -160,12 +163,14 @@ public abstract class PartyMemberModuleBase : ComponentExtend
     public void SetParameter()
     {
         labelAlpha = 1;
+        valueState.Placement.Parent!.Owner.Active = totalParameter != null;
         if (totalParameter is not { } total)
         {
             foreach (var label in labels)
                 label.Text = NON_TEXT;
             return;
         }
+        ShowValueState(added: false);
         ShowValues(total, "");
     }
 
@@ -189,7 +194,7 @@ public abstract class PartyMemberModuleBase : ComponentExtend
             .Then(Tween.To(() => labelAlpha, value => labelAlpha = value, 0, FADE))
             .ThenCall(() =>
             {
-                ToneLabels(added: true);
+                ToneValues(added: true);
                 ShowValues(added, "+");
             })
             .Then(Tween.To(() => labelAlpha, value => labelAlpha = value, 1, FADE))
@@ -197,7 +202,7 @@ public abstract class PartyMemberModuleBase : ComponentExtend
             .Then(Tween.To(() => labelAlpha, value => labelAlpha = value, 0, FADE))
             .ThenCall(() =>
             {
-                ToneLabels(added: false);
+                ToneValues(added: false);
                 ShowValues(total, "");
             })
             .Then(Tween.To(() => labelAlpha, value => labelAlpha = value, 1, FADE));
@@ -213,8 +218,18 @@ public abstract class PartyMemberModuleBase : ComponentExtend
         seq.Kill();
         seq = null;
         labelAlpha = 1;
-        ToneLabels(added: false);
+        ToneValues(added: false);
     }
+
+    // The values' tint and the blade that names them change together, while the values are faded out.
+    void ToneValues(bool added)
+    {
+        ToneLabels(added);
+        ShowValueState(added);
+    }
+
+    void ShowValueState(bool added) =>
+        valueState.Text = Localize.Get(added ? "home.quest_deck.param.state.added" : "home.quest_deck.param.state.total");
 
     /// <summary>After a move to another parent, every widget below lays its anchors out again against its new surroundings.</summary>
     public void ChangeWidgetParents()

@@ -6,7 +6,7 @@ namespace Home;
 /// <summary>The widgets of one member slot that its module keeps.</summary>
 internal sealed record PartySlotParts(
     Widget Frame, TextureAssetLoader Face, Widget Empty, SceneObject CardParent, List<SceneObject> SkillParents, Widget AttributeBar,
-    Label Health, Label Attack, Label Defense, Label Speed, Widget SpeedBase, ZunaButtonBase Button);
+    Label Health, Label Attack, Label Defense, Label Speed, Widget SpeedBase, ZunaButtonBase Button, Label ValueState);
 
 /// <summary>The widgets of a party view that its module keeps.</summary>
 internal sealed record PartyViewParts(
@@ -42,6 +42,7 @@ internal static class PartyViewLayout
             (m.charaTex, m.mainCardEmpty, m.mainCardParent, m.skillParents, m.rootCell) = (s.Face, s.Empty, s.CardParent, s.SkillParents, s.Frame);
             (m.changeColorWidget, m.speedBase) = ([s.AttributeBar], s.SpeedBase);
             (m.healthLabel, m.attackLabel, m.defenseLabel, m.speedLabel) = (s.Health, s.Attack, s.Defense, s.Speed);
+            m.valueState = s.ValueState;
             s.Frame.Owner.Attach(m);
             members.Add(m);
             return s.Frame;
@@ -113,13 +114,18 @@ internal static class PartyViewLayout
         // The tag straddles the frame's top edge, its words above the face and the attribute bar, which are drawn over it, and low
         // enough to stay clear of the help button above the supporter's slot.
         own.Holding(Tag(ButtonStyle.Secondary, Localize.Get("home.quest_support.own_member")).At(0, SlotHeight / 2f + 2));
+        // The values' state on a small blade across the frame's foot: the totals, or what the sub cards and abilities add, which
+        // read alike but for their tint and sign.
+        var state = Text(TextStyle.Small with { Outline = Color.Lerp(ButtonStyle.Secondary.Enamel().Dark, Palette.Ink, .5f) }, "", 92, align: TextAlign.Centre, name: "ValueState");
+        state.Fit = TextFit.Shrink;
+        var stateBlade = Image(SpriteNames.Tag(ButtonStyle.Secondary), 112, 22, "ValueStateTag").Holding(state.At(1, 0));
         float l = -SlotWidth / 2f + 10, r = SlotWidth / 2f - 10;
         frame.Holding(own, face.At(0, 68), top.At(0, SlotHeight / 2f - 10), empty.At(0, 64), thumb.At(r - 26, 78), skillRow.At(0, SkillRowY),
             Caption("home.quest_deck.param.health").At(l, -12), values[0].At(r, -12),
             Caption("home.quest_deck.param.attack").At(l, -40), values[1].At(r, -40),
             Caption("home.quest_deck.param.defense").At(l, -68), values[2].At(r, -68),
-            speedBase.At(0, -84), Caption("home.quest_deck.param.speed").At(l, -102), values[3].At(r, -102));
+            speedBase.At(0, -84), Caption("home.quest_deck.param.speed").At(l, -102), values[3].At(r, -102), stateBlade.At(0, -SlotHeight / 2f + 1));
         return new(frame, face.Owner.Add<TextureAssetLoader>(), empty, thumb.Owner, skills, top, values[0], values[1], values[2], values[3],
-            speedBase, own.Owner.Add<ZunaButtonBase>());
+            speedBase, own.Owner.Add<ZunaButtonBase>(), state);
     }
 }

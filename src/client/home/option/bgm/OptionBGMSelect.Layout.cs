@@ -7,7 +7,7 @@ public sealed partial class OptionContentBGMSelect
 {
     /// <summary>
     /// The kind's icon where the other rows have their names, the arena's or the belfry's, then a sunk field with the chosen track that
-    /// opens the list.
+    /// opens the list, headed by the name of the battles whose music it is.
     /// </summary>
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(OptionContentBGMSelect c)
@@ -21,7 +21,8 @@ public sealed partial class OptionContentBGMSelect
         var field = Well(Surface.Paper, fieldWidth, 56, "Field");
         c._titleLabel = Text(TextStyle.Section, width: fieldWidth - 64, name: "Title").Pivoted(Pivot.Left);
         c._titleLabel.Fit = TextFit.Shrink;
-        field.Holding(c._titleLabel.At(-fieldWidth / 2f + 16, 0), Icon("next", IconSize.S).At(fieldWidth / 2f - 26, 0));
+        c._captionLabel = Text(TextStyle.Footnote, width: fieldWidth - 64, name: "Caption").Pivoted(Pivot.Left);
+        field.Holding(c._captionLabel.At(-fieldWidth / 2f + 16, 14), c._titleLabel.At(-fieldWidth / 2f + 16, -9), Icon("next", IconSize.S).At(fieldWidth / 2f - 26, 0));
         field.Owner.Add<HitBox>();
         c._button = field.Owner.Add<ZunaButtonBase>();
         c._window = row.Owner.Add<OptionBGMSelectWindow>();

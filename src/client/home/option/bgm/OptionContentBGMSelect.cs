@@ -13,6 +13,9 @@ public sealed partial class OptionContentBGMSelect : OptionContentBase
 
     [Filled] public Sprite _iconSprite = null!;
     [Filled] public Label _titleLabel = null!;
+
+    /// <summary>Names the battles whose music the row chooses, over the row, beside its icon.</summary>
+    [Filled] public Label _captionLabel = null!;
     [Filled] public ZunaButtonBase _button = null!;
     [Filled] public OptionBGMSelectWindow _window = null!;
 
@@ -32,6 +35,7 @@ public sealed partial class OptionContentBGMSelect : OptionContentBase
     public void Initialize(string iconName, OptionContentGroup parent, BGMInfo? selectedInfo, List<BGMInfo> bgmList, BGMType bgmType)
     {
         _iconSprite.SpriteName = iconName;
+        _captionLabel.Text = Localize.Get(bgmType == BGMType.TOWER_BATTLE ? "option.bgm_select.tower.caption" : "option.bgm_select.arena.caption");
         (_parent, _currentInfo, _bgmList, this.bgmType) = (parent, selectedInfo, bgmList, bgmType);
         if (selectedInfo != null)
         {

@@ -57,12 +57,18 @@ public sealed partial class TutorialInfoController
     /// </summary>
     static Widget CompatibilityChart()
     {
-        var chart = Panel(Surface.Paper, 440, 400, "CompatibilityInfo");
+        var chart = Panel(Surface.Paper, 440, 440, "CompatibilityInfo");
         var title = Text(TextStyle.Heading, Localize.Get("tutorial.compatibility.title"), 400, align: TextAlign.Centre, name: "Title");
         var note = Text(TextStyle.Footnote, Localize.Get("tutorial.compatibility.message"), 400, lines: 2, align: TextAlign.Centre, name: "Note");
-        chart.Holding(title.At(0, 160), note.At(0, -160));
+        chart.Holding(title.At(0, 180), note.At(0, -182));
+        // Each mark carries its attribute's name under it: the chart is where a new player learns which mark is which.
         foreach (var (attribute, at) in ChartPlaces)
-            chart.Holding(Image(SpriteNames.Attribute(attribute), 60, 60, attribute.ToString()).At(at.X, at.Y));
+        {
+            var mark = Image(SpriteNames.Attribute(attribute), 60, 60, attribute.ToString());
+            var name = Text(TextStyle.Footnote, Localize.Get("tutorial.compatibility.attribute." + attribute.ToString().ToLowerInvariant()), 90,
+                align: TextAlign.Centre, name: "Name");
+            chart.Holding(mark.Holding(name.At(0, -40)).At(at.X, at.Y));
+        }
         foreach (var (from, to) in ChartPlaces)
             foreach (var (beaten, at) in ChartPlaces)
                 if (Lumivane.Protocol.Affinity.Of(from, beaten) == GameEnum.Compatibility.GOOD)

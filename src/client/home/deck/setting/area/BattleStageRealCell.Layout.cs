@@ -84,6 +84,10 @@ public partial class BattleStageRealCell
         float left = -Width / 2f + 144;
         view.title = Text(TextStyle.RowName, "", 280, name: "Title").Pivoted(Pivot.Left);
         view.title.Fit = TextFit.Shrink;
+        // The stage's number on a plate across the picture's foot: a shut stage's reason names the stage before by it.
+        view.number = Text(TextStyle.Footnote.WithColor(Palette.White), "", 104, align: TextAlign.Centre, name: "Number");
+        view.number.Fit = TextFit.Shrink;
+        var numberPlate = Image(SpriteNames.Veil, 120, 24, "NumberPlate").Holding(view.number);
         view.cost = Text(TextStyle.Cost, "", 150, name: "Cost").Pivoted(Pivot.Left);
         view.attrIcon = Image(GameEnum.Attribute.RED.GetSmallIconName(), 30, 30, "Attribute");
         view.weaponLabel = Text(TextStyle.Footnote, Localize.Get("home.quest.deck.recommend_weapon"), 120, name: "WeaponLabel").Pivoted(Pivot.Left);
@@ -116,7 +120,7 @@ public partial class BattleStageRealCell
         for (int i = 0; i < view.weaponIcon.Count; i++)
             weapons.Holding(view.weaponIcon[i].At(-34 + i * 30, 0));
         daily.Holding(view.limitNotiLabel.At(56, 0));
-        row.Holding(view.clearBg.At(0, -Height / 2f), art.At(-Width / 2f + 72, -Height / 2f), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
+        row.Holding(view.clearBg.At(0, -Height / 2f), art.At(-Width / 2f + 72, -Height / 2f), numberPlate.At(-Width / 2f + 72, -Height / 2f - 38), view.title.At(left, -30), view.attrIcon.At(left + 12, -64),
             view.cost.At(left + 36, -64), view.weaponLabel.At(left + 140, -64), weapons.At(left + 290, -64),
             view.thumbBase.At(Width / 2f - 56, -72), daily, view.clearIcon.At(-Width / 2f + 44, MarkY),
             view.noSupporter.At(left + 60, -102), keyBox.At(0, -Height + 2), view.lockedScreen.Owner.Get<Widget>()!.At(0, -Height / 2f));

@@ -14,6 +14,9 @@ public abstract class StageCellViewBase : ComponentExtend
     [Filled] public Sprite noSupporter = null!;
     [Filled] public Sprite clearBg = null!;
     [Filled] public Label title = null!;
+
+    /// <summary>The stage's number ("Stage 4", "Fair 3") on the foot of its picture, by which a shut stage's reason names the one before.</summary>
+    [Filled] public Label number = null!;
     [Filled] public Label cost = null!;
     [Filled] public Label weaponLabel = null!;
     [Filled] public Label keyItemName = null!;
@@ -69,6 +72,8 @@ public abstract class StageCellViewBase : ComponentExtend
                 StageCellParts.SetKeyBox(stage, keyTexLoader, keyItemName, keyItemValue);
         }
         title.Text = stage.name;
+        number.Text = stage.subTitle;
+        number.Placement.Parent!.Owner.Active = stage.subTitle.Length > 0;
         cost.Text = Localize.Get("home.card_stage.consumption_stamina", stage.consumptionStamina);
         attrSeq?.Kill();
         attrSeq = QuestHelper.CreateAttrIconAnimation(attrIcon, stage.attributes);
