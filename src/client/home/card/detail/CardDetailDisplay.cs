@@ -105,7 +105,7 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
         if (targetParam == null || ZunaDataManager.GetMaster().GetCardStoryInfo(targetParam.moduleParameter.card) is not { } story)
             return;
         var back = targetParam;
-        manager.TryOpen(State.STORY_VIEW, new ScriptDisplayParameter
+        manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
         {
             Type = GameEnum.StoryType.CARD, StoryDataId = story.storyId, CharacterId = targetParam.moduleParameter.card.characterId,
             OnScriptEnd = _ => manager.SwitchDisplayBlack(State.CARD_DETAIL, back),
@@ -120,7 +120,7 @@ public sealed partial class CardDetailDisplay : HomeDisplayBase
     {
         if (targetParam == null)
             return;
-        manager.TryOpen(State.ATTACK_SP, new AttackSp.AttackSpDisplay.AttackSpDisplayParameter
+        manager.SwitchDisplayBlack(State.ATTACK_SP, new AttackSp.AttackSpDisplay.AttackSpDisplayParameter
         {
             cardInfo = card,
             moduleParam = initModuleParam ?? targetParam.moduleParameter,

@@ -258,9 +258,6 @@ public sealed partial class CardSellDisplay : CardDisplayBase
     public static string PriceText(int price, bool isPoint) =>
         price.ToString(System.Globalization.CultureInfo.InvariantCulture) + Localize.Get(isPoint ? "reward.point.vanecoin" : "reward.point.luna");
 
-    /// <summary>The exchange, a screen of its own.</summary>
-    public void GoExchangeDisplay()
-    {
-        manager.TryOpen(State.EXCHANGE_TOP);
-    }
+    /// <summary>The exchange, a screen of its own, reached at once.</summary>
+    public void GoExchangeDisplay() => manager.SwitchDisplayBlack(State.EXCHANGE_TOP);
 }

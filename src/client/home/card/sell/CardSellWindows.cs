@@ -79,7 +79,6 @@ public sealed class CardSellConfirmContent : ComponentExtend
     [Filled] public Sprite checkIcon = null!;
     [Filled] public Label message = null!;
     [Filled] public Label warning = null!;
-    [Filled] public Widget cardRow = null!;
 
     ZunaButtonBase? okButton;
 
@@ -101,15 +100,6 @@ public sealed class CardSellConfirmContent : ComponentExtend
             status = !status;
             Draw();
         };
-        // The rare cards first, as many as the row holds.
-        var shown = cards.OrderByDescending(card => card.masterCard.rarity).Take(5).ToList();
-        for (int i = 0; i < shown.Count; i++)
-        {
-            var slot = new SceneObject($"SellCard{i}", cardRow.Placement).Add<SellCardContent>();
-            SetLayer(slot.Owner, cardRow.Owner.Layer);
-            slot.Placement.LocalPosition = new Vector3(-(shown.Count - 1) * 37 + 74 * i, 0, 0);
-            slot.UpdateCard(shown[i]);
-        }
         Draw();
     }
 
@@ -134,11 +124,10 @@ public sealed class CardSellConfirmContent : ComponentExtend
     [Template(PREFAB_PATH)]
     internal static SceneObject Layout(CardSellConfirmContent c)
     {
-        var root = Box(Width, 330, "CardSellConfirmContent");
-        c.cardRow = Box(Width, 70, "Cards").At(0, 124);
-        c.message = Text(TextStyle.Body, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "Message").At(0, 44);
-        c.warning = Text(TextStyle.Warning, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "Warning").At(0, -16);
-        c.checkSprite = Image("base_check_off", Width - 40, 60, "CheckBase").At(0, -90);
+        var root = Box(Width, 260, "CardSellConfirmContent");
+        c.message = Text(TextStyle.Body, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "Message").At(0, 84);
+        c.warning = Text(TextStyle.Warning, "", Width - 20, lines: 2, align: TextAlign.Centre, name: "Warning").At(0, 20);
+        c.checkSprite = Image("base_check_off", Width - 40, 60, "CheckBase").At(0, -64);
         c.checkSprite.Owner.Add<HitBox>();
         c.checkButton = c.checkSprite.Owner.Add<ZunaButtonBase>();
         c.checkIcon = Image(SpriteNames.CheckOff, 36, 36, "CheckIcon").At(-(Width - 40) / 2f + 34, 0);
@@ -146,7 +135,7 @@ public sealed class CardSellConfirmContent : ComponentExtend
             .At(-(Width - 40) / 2f + 62, 0);
         c.checkLabel.Fit = TextFit.Shrink;
         c.checkSprite.Holding(c.checkIcon, c.checkLabel);
-        return root.Holding(c.cardRow, c.message, c.warning, c.checkSprite).Owner;
+        return root.Holding(c.message, c.warning, c.checkSprite).Owner;
     }
 }
 
