@@ -47,8 +47,8 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_area-lantern-fair", Violet, 32) { Lanterns = 40, Wash = Hex(0x3A1A0A).WithAlpha(40) },
         // The raffle's prize is a vane: the terraces of windmills at dawn, the town on the ridge.
         new("img_bg_area-vane-raffle", Dawn, 33) { Lanterns = 10, Windmills = true },
-        // The festival is held by day on the windmill terraces under the town.
-        new("img_bg_area-kite-festival", Day, 34) { Lanterns = 0, Windmills = true },
+        // The festival's kites fly by day over the windmill terraces under the town.
+        new("img_bg_area-kite-festival", Day, 34) { Lanterns = 0, Windmills = true, Kites = true },
         // The belfry on its hill by night, its bell lit in the arch.
         new("img_bg_area-belfry", Night, 35) { Lanterns = 10, Town = false, Tower = true, Bell = true },
         // The depths under the bell: the lake below the belfry, dark and red.
