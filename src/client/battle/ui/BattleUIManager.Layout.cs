@@ -129,6 +129,8 @@ public sealed partial class BattleUIManager
             container.At(0, -8));
     }
 
+    const float ResultDrop = 70, ResistDrop = 100;
+
     /// <summary>A damage pop-up: the number, "WEAK!" and the critical spark above it, and a label for each kind of result text.</summary>
     internal static Game.BattleUIDamage DamagePopup()
     {
@@ -137,13 +139,17 @@ public sealed partial class BattleUIManager
         popup._damageLabel = Text(TextStyle.Hit, name: "Damage");
         popup._godLabel = Text(TextStyle.Hit, "WEAK!", name: "Weak");
         popup._criticalLabel = Image(SpriteNames.Spark, 44, 44, "Critical");
-        popup._buffLabel = Text(TextStyle.Name with { Color = Palette.Gain }, name: "Buff");
-        popup._debuffLabel = Text(TextStyle.Name with { Color = Palette.Rose }, name: "Debuff");
-        popup._ailmentLabel = Text(TextStyle.Name with { Color = Palette.Warning }, name: "Ailment");
-        popup._missLabel = Text(TextStyle.Name, name: "Miss");
-        popup._resistLabel = Text(TextStyle.Name with { Color = Palette.Mist }, name: "Resist");
-        box.Holding(popup._damageLabel.At(0, 0), popup._godLabel.At(0, 8), popup._criticalLabel.At(0, 8), popup._buffLabel.At(0, 0),
-            popup._debuffLabel.At(0, 0), popup._ailmentLabel.At(0, 0), popup._missLabel.At(0, 0), popup._resistLabel.At(0, 0));
+        popup._buffLabel = Text(TextStyle.Name with { Color = Palette.Gain }, name: "ResultBuff");
+        popup._debuffLabel = Text(TextStyle.Name with { Color = Palette.Rose }, name: "ResultDebuff");
+        popup._ailmentLabel = Text(TextStyle.Name with { Color = Palette.Warning }, name: "ResultAilment");
+        popup._missLabel = Text(TextStyle.Name, name: "ResultMiss");
+        popup._resistLabel = Text(TextStyle.Name with { Color = Palette.Mist }, name: "ResultResist");
+        // A result's text comes a second after the number, in the same slot, while the number still fades (a strong hit rising
+        // and a weak one sinking 30 as it goes), so the texts stand below it, clear of it: "Poisoned" over "20" read "Po20ed". A miss
+        // and an immunity are stacked a number's height higher, so the resist and immunity label stands lower still.
+        box.Holding(popup._damageLabel.At(0, 0), popup._godLabel.At(0, 8), popup._criticalLabel.At(0, 8), popup._buffLabel.At(0, -ResultDrop),
+            popup._debuffLabel.At(0, -ResultDrop), popup._ailmentLabel.At(0, -ResultDrop), popup._missLabel.At(0, -ResultDrop),
+            popup._resistLabel.At(0, -ResistDrop));
         box.Owner.Active = false;
         return popup;
     }

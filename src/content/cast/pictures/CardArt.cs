@@ -28,6 +28,7 @@ static class CardArt
         V3 light = Light(attribute);
         var card = new Sheet(Width, Height);
         Background(card, attribute, light, number);
+        Ground(card, figure, light);
         card.Draw(figure, 0, 0, Width, Height, SKImageFilter.CreateDropShadowOnly(0, 0, 12, 12, new Ink(Mix(light, White, .5f)).Sk));
         card.Draw(figure, 0, 0, Width, Height);
         card.Blend = SKBlendMode.Screen;
@@ -36,6 +37,41 @@ static class CardArt
         card.Blend = SKBlendMode.SrcOver;
         card.Gradient(800, 960, Ink.Of(0x1c1438, 0), Ink.Of(0x1c1438, .6f));
         return card.Bitmap;
+    }
+
+    /// <summary>
+    /// Where her feet stand inside the picture, as when the whole of a weapon resting on the ground is framed, a shadow under them and
+    /// a little of the light about it, so that she stands on the land in front of the painting instead of floating over its horizon.
+    /// </summary>
+    static void Ground(Sheet card, SKBitmap figure, V3 light)
+    {
+        int Span(int y, out int left)
+        {
+            var row = figure.GetPixelSpan().Slice(y * figure.RowBytes, figure.Width * 4);
+            (left, int right) = (figure.Width, -1);
+            for (int x = 0; x < figure.Width; x++)
+            {
+                if (row[x * 4 + 3] >= 48)
+                    (left, right) = (Math.Min(left, x), x);
+            }
+            return right;
+        }
+        int lowest = figure.Height - 1;
+        while (lowest > 0 && Span(lowest, out _) < 0)
+            lowest--;
+        // Feet cut by the picture's foot stand on nothing that shows.
+        if (lowest > figure.Height * .96f)
+            return;
+        float scale = (float)Width / figure.Width, left = figure.Width, right = 0;
+        for (int y = lowest; y > lowest - figure.Height * .04f; y--)
+        {
+            int end = Span(y, out int start);
+            if (end >= 0)
+                (left, right) = (Math.Min(left, start), Math.Max(right, end));
+        }
+        float x0 = (left + right) / 2 * scale, y0 = lowest * scale, reach = (right - left) / 2 * scale + 34;
+        card.Oval(x0, y0, reach * 1.3f, 26, new Ink(Mix(light, White, .4f), .22f), 18);
+        card.Oval(x0, y0 - 2, reach, 13, Ink.Of(0x140c24, .5f), 7);
     }
 
     /// <summary>Where a card's painting is set, by its attribute: the sky, the land on its horizon and what drifts in the air.</summary>

@@ -96,10 +96,7 @@ sealed class Portraits : AssetFamily
             foreach (var card in cards)
             {
                 int number = int.TryParse(card.card_id.Split('-').Last(), out int n) ? n : 1;
-                var (pose, expression, eye, target, lens, roll) = CardPose(keeper, number);
-                stand.Strike(pose, Matrix4x4.Identity);
-                Express(face, expression);
-                var figure = Framed(studio, eye, target, lens, roll);
+                var (figure, _) = CardFigure(studio, stand, keeper, face, others[3], number);
                 var closeShot = HeadShot(studio, head.Position);
                 pack.HandOff(() =>
                 {
@@ -140,6 +137,19 @@ sealed class Portraits : AssetFamily
         return picture.Bitmap;
     }
 
+    /// <summary>Where the camera stood for a card's figure, and its lens.</summary>
+    internal readonly record struct CardCamera(V3 Eye, V3 Target, float Lens, float Roll);
+
+    /// <summary>The n-th card's figure of a keeper in her card pose, framed, and the camera that took it.</summary>
+    internal static (SKBitmap Figure, CardCamera Camera) CardFigure(PhotoStudio studio, Studio stand, Keeper keeper, SceneObject face,
+        SceneObject weapon, int number)
+    {
+        var (pose, expression, eye, target, lens, roll) = CardPose(keeper, number);
+        stand.Strike(pose, Matrix4x4.Identity);
+        Express(face, expression);
+        return Framed(studio, stand, weapon, eye, target, lens, roll);
+    }
+
     static (Pose, float[], V3 Eye, V3 Target, float Lens, float Roll) CardPose(Keeper keeper, int number)
     {
         float h = keeper.HeightScale;
@@ -161,31 +171,56 @@ sealed class Portraits : AssetFamily
     }
 
     /// <summary>The width of the card's frame at its sides and top, as a share of the picture's width, and a little more.</summary>
-    const float Rail = .055f;
+    internal const float Rail = .055f;
+
+    /// <summary>The share of the picture's height at its foot that the frame's bottom rail and the rarity's stars take.</summary>
+    internal const float Foot = .1f;
 
     /// <summary>
-    /// The card's figure from that view; while she or what she holds comes within the frame's rail of a side or the top, the camera
-    /// turns its aim towards what stands out, as far as the other side has room, and steps back, so that the frame cuts nothing but
-    /// her legs.
+    /// The card's figure from that view; while she or what she holds comes within the frame's rail of a side or the top, or what she
+    /// holds reaches down into the foot's stars, the camera turns its aim towards what stands out, as far as the other side has room,
+    /// and steps back, so that the frame cuts nothing but her legs: a hammer whose head the foot cut off read as a walking stick.
     /// </summary>
-    static SKBitmap Framed(PhotoStudio studio, V3 eye, V3 target, float lens, float roll)
+    static (SKBitmap, CardCamera) Framed(PhotoStudio studio, Studio stand, SceneObject weapon, V3 eye, V3 target, float lens, float roll)
     {
-        const int Tries = 10;
+        const int Tries = 14;
         for (int attempt = 0; ; attempt++)
         {
             var figure = studio.Take(CardWidth, CardHeight, eye, target, lens, roll);
             var (left, right, top) = Overhang(figure);
-            if (left <= 0 && right <= 0 && top <= 0 || attempt == Tries)
-                return figure;
+            float bottom = stand.Alone(weapon, () =>
+            {
+                using var held = studio.Take(CardWidth, CardHeight, eye, target, lens, roll);
+                return Lowest(held) - CardHeight * (1 - Foot);
+            });
+            if (left <= 0 && right <= 0 && top <= 0 && bottom <= 0 || attempt == Tries)
+                return (figure, new(eye, target, lens, roll));
             figure.Dispose();
-            V3 view = target - eye;
+            V3 view = target - eye, across = V3.Normalize(V3.Cross(V3.UnitY, view)), up = V3.Normalize(V3.Cross(view, across));
             float pixel = 2 * view.Length() * MathF.Tan(lens / 2 * Deg) / CardHeight;
             // A point too far left comes in when the camera moves left; the other side gives up only the room that it has.
             float pan = left > 0 ? -MathF.Min(left, MathF.Max(0, -right)) : right > 0 ? MathF.Min(right, MathF.Max(0, -left)) : 0;
-            target += V3.Normalize(V3.Cross(V3.UnitY, view)) * pan * pixel;
+            float tilt = bottom > 0 ? MathF.Min(bottom, MathF.Max(0, -top)) : 0;
+            target += across * pan * pixel - up * tilt * pixel;
             bool wide = left + right > 0;
-            eye = target - view * (wide || top > 0 ? 1.07f : 1);
+            eye = target - view * (wide || top > 0 || bottom > tilt ? 1.07f : 1);
         }
+    }
+
+    /// <summary>The lowest row of the picture that shows anything, or -1.</summary>
+    static int Lowest(SKBitmap picture)
+    {
+        var pixels = picture.GetPixelSpan();
+        for (int y = picture.Height - 1; y >= 0; y--)
+        {
+            var row = pixels.Slice(y * picture.RowBytes, picture.Width * 4);
+            for (int x = 0; x < picture.Width; x++)
+            {
+                if (row[x * 4 + 3] >= 48)
+                    return y;
+            }
+        }
+        return -1;
     }
 
     /// <summary>How many pixels the figure reaches past the rail at the left, the right and the top; negative is room to spare.</summary>

@@ -7,6 +7,7 @@ namespace Lumivane.Content.Cast;
 sealed class Studio
 {
     readonly SceneObject body;
+    readonly SceneObject[] parts;
     readonly List<(Placement Follower, Placement Leader)> links = [];
     readonly Dictionary<Bone, Placement> bones = [];
     readonly float scale;
@@ -14,12 +15,12 @@ sealed class Studio
 
     public Studio(SceneObject body, IEnumerable<SceneObject> parts, float heightScale)
     {
-        (this.body, scale) = (body, heightScale);
+        (this.body, this.parts, scale) = (body, [.. parts], heightScale);
         hands = body.Placement.Find("obj_hand")?.Owner.Components.OfType<SkinRenderer>().FirstOrDefault();
         var named = body.Subtree().Where(o => o.Name.StartsWith("J_")).Select(o => o.Placement).ToArray();
         foreach (var bone in Enum.GetValues<Bone>())
             bones[bone] = named.First(p => p.Owner.Name == Rig.NameOf(bone));
-        foreach (var part in parts)
+        foreach (var part in this.parts)
         {
             part.Placement.LocalScale = Vector3.One * heightScale;
             foreach (var top in part.Placement.Children.Where(child => child.Owner.Name.StartsWith("J_")))
@@ -46,6 +47,23 @@ sealed class Studio
             hands.SetShapeWeight(mesh.IndexOfShape("hand_grip_R"), pose.RightHand.Grip * 100);
         }
         Follow();
+    }
+
+    /// <summary>What <paramref name="take"/> makes while only that part of her is shown: where her weapon lies in a picture.</summary>
+    public T Alone<T>(SceneObject part, Func<T> take)
+    {
+        var hidden = parts.Prepend(body).Where(other => other != part && other.Active).ToArray();
+        foreach (var other in hidden)
+            other.Active = false;
+        try
+        {
+            return take();
+        }
+        finally
+        {
+            foreach (var other in hidden)
+                other.Active = true;
+        }
     }
 
     /// <summary>Brings every other part to the body's bones where they are now, after a clip has posed them.</summary>

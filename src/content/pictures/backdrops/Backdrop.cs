@@ -41,6 +41,9 @@ sealed record Backdrop(string Name, Sky Sky, int Seed)
     /// <summary>Fields stepped down the hills in terraces, with windmills turning on their crests.</summary>
     public bool Windmills { get; init; }
 
+    /// <summary>Kites on the wind over the hills, each on its line down to the fields.</summary>
+    public bool Kites { get; init; }
+
     /// <summary>Cloth banners in the hall, in the colour of the place.</summary>
     public SKColor? Banner { get; init; }
 

@@ -33,6 +33,8 @@ static class BackdropPainter
         if (b.Terrace)
             Terrace(c, b, new Random(b.Seed * 17 + 3));
         Lanterns(c, b, random);
+        if (b.Kites)
+            Kites(c, horizon, new Random(b.Seed * 13 + 5));
         using (var wash = new SKPaint { Color = b.Wash })
             c.DrawRect(0, 0, Width, Height, wash);
         Vignette(c);
@@ -764,6 +766,21 @@ static class BackdropPainter
     {
         float r = width / 2;
         return path.MoveTo(x - r, top + height).LineTo(x - r, top + r).ArcTo(r, x + r, top + r).LineTo(x + r, top + height).Close();
+    }
+
+    /// <summary>The festival's kites, high and small far off and larger nearer, their lines falling away to the fields below.</summary>
+    static void Kites(SKCanvas c, float horizon, Random random)
+    {
+        SKColor[] colours = [new(0xE0, 0x5A, 0x4A), new(0x3A, 0x8A, 0xD0), new(0xF2, 0xC1, 0x4E), new(0x5A, 0xB0, 0x6A), new(0xC0, 0x6A, 0xC8)];
+        using var line = new SKPaint { Color = new SKColor(0x2A, 0x24, 0x3A, 120), Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, IsAntialias = true };
+        for (int i = 0; i < colours.Length; i++)
+        {
+            float x = Width * (.12f + .19f * i + (random.NextSingle() - .5f) * .06f), y = horizon * (.22f + random.NextSingle() * .38f);
+            float size = 18 + (y / horizon) * 26;
+            using (var cord = Sprites.Shapes.Svg(Sprites.Shapes.Invariant($"M{x} {y + size * .9f}Q{x - 30} {(y + horizon) / 2} {x - 60 + random.NextSingle() * 40} {horizon + 80}")))
+                c.DrawPath(cord, line);
+            BannerArt.Kite(c, x, y, size, -18 + random.NextSingle() * 36, colours[i]);
+        }
     }
 
     static void Lanterns(SKCanvas c, Backdrop b, Random random)

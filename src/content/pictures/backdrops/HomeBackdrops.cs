@@ -41,6 +41,20 @@ sealed class HomeBackdrops : AssetFamily
         new("img_bg_area-wood", Teal, 24) { Lanterns = 6, Town = false, Wood = true },
         new("img_bg_area-lake", Night, 25) { Lanterns = 8, Lake = true, Wash = Hex(0x1A3A7A).WithAlpha(30) },
         new("img_bg_area-daily", Dawn, 26) { Lanterns = 12, Town = false, Shards = true },
+        // The lane past the gate: the watchtower that keeps the road, its beacon lit in the last of the day.
+        new("img_bg_area-first-watch", Ember, 31) { Lanterns = 4, Tower = true },
+        // The fair's square: the town under a violet evening, the sky full of paper lanterns.
+        new("img_bg_area-lantern-fair", Violet, 32) { Lanterns = 40, Wash = Hex(0x3A1A0A).WithAlpha(40) },
+        // The raffle's prize is a vane: the terraces of windmills at dawn, the town on the ridge.
+        new("img_bg_area-vane-raffle", Dawn, 33) { Lanterns = 10, Windmills = true },
+        // The festival's kites fly by day over the windmill terraces under the town.
+        new("img_bg_area-kite-festival", Day, 34) { Lanterns = 0, Windmills = true, Kites = true },
+        // The belfry on its hill by night, its bell lit in the arch.
+        new("img_bg_area-belfry", Night, 35) { Lanterns = 10, Town = false, Tower = true, Bell = true },
+        // The depths under the bell: the lake below the belfry, dark and red.
+        new("img_bg_area-bell-depths", Violet, 36) { Lanterns = 6, Town = false, Tower = true, Bell = true, Lake = true, Wash = Hex(0x3A0A2A).WithAlpha(70) },
+        // The colosseum: its ring of stone by night, lamps round it.
+        new("img_bg_area-ring", Night, 37) { Lanterns = 14, Ring = true, Town = false },
         // The windmill terraces by day, from the terrace where the dressing room sets a keeper before them.
         new("img_bg_ui-terraces", Day, 29) { Lanterns = 0, Town = false, Windmills = true, Terrace = true },
         // The whispering wood at noon, as the dressing room's stage of it is lit.
