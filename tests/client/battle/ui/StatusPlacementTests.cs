@@ -23,6 +23,39 @@ public sealed class StatusPlacementTests : UiStage
         Assert.Equal(ally.GetCharacterInfo()!.level.ToString(System.Globalization.CultureInfo.InvariantCulture), ally._lvLabel.Text);
     }
 
+    /// <summary>
+    /// A touch that a status's own area does not take, as while it is off between turns or in the automatic mode, falls to the button
+    /// under it, which reports the character and sounds as every button of the game does on its release.
+    /// </summary>
+    [Fact]
+    public void TheButtonUnderAStatusThatIsOffReportsTheTouchAndSoundsItsRelease()
+    {
+        var ok = SoundClip.FromSamples("ok", new float[Mixer.SampleRate / 10]);
+        SoundManager.LoadSEGroup(new AudioGroupDefine
+        {
+            Name = ZunaResourceDefine.SE.Common.GROUP_NAME, _audio = [new AudioDefine(ZunaResourceDefine.SE.Common.OK, ok, 0, 0.1f)],
+        });
+        var panel = BattleUICharacterPanel.Build(BattleUIManager.DamagePopup());
+        panel.Placement.SetParent(Root.Placement, keepWorld: false);
+        var battle = new BattleInfo(SetUp(BattleType.STORY, [Character("Ann")], Wave(Character("Gloom"))));
+        battle.executeInfo.InitializeWave();
+        panel.Initialize(battle.executeInfo);
+        Engine.Step();
+        var enemy = panel.characters.Single(widget => !widget.GetCharacterInfo()!.isUser);
+        panel.Show();
+        Engine.Advance(0.3);
+        enemy.SetAlpha(1);
+        enemy.SetActiveMode(BattleUICharacter.SelectState.NORMAL, false);
+        BattleCharacterInfo? reported = null;
+        panel.RegisterSubPress(info => reported = info);
+
+        var touch = enemy.Placement.PointToWorld(enemy.Owner.Get<HitBox>()!.Centre);
+        Click(touch.X, touch.Y);
+
+        Assert.Same(enemy.GetCharacterInfo(), reported);
+        Assert.Same(ok, SoundManager.GetSESource(9)?.Clip);
+    }
+
     [Fact]
     public void TheAllyStatusScalesEachModuleToTheScreensHeightAndLeavesASlotWithoutAnAllyBare()
     {

@@ -124,7 +124,6 @@ public class BattleUICharacter : ComponentExtend, IClickable, IPressable
         var subWidget = sub.Add<Widget>();
         subWidget.Depth = widget.Depth - 1;
         _subButton = sub.Add<ZunaButtonBase>();
-        _subButton.playSEType = ZunaButtonBase.ButtonSEType.NONE;
         _subButton.onPress = () =>
         {
             if (_info != null)
