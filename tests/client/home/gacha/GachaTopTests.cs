@@ -105,7 +105,15 @@ public sealed class GachaTopTests : IDisposable
             button.SetGachaButtonInfo(box, count);
             string expected = warning == "" ? "" : Texts.Of(warning, "Token");
             Assert.Equal((drawable, expected, count), (button.isDrawable, button.Warning, button.DrawCount));
+            // The face is the screen's: the box's draw again of ten stays on the face its template gave it.
+            Assert.Equal(GachaFireButton.YELLOW_BUTTON_SPRITE, button._baseSprite!.SpriteName);
         }
+
+        // The box's own draw of many stands on the orange face by its template, the once on the yellow.
+        var view = Templates.Find(BoxGachaContentView.PREFAB_PATH).Instantiate<BoxGachaContentView>(root.Placement);
+        world.Engine.Step();
+        Assert.Equal((GachaFireButton.YELLOW_BUTTON_SPRITE, GachaFireButton.ORANGE_BUTTON_SPRITE),
+            (view._onceButton._baseSprite!.SpriteName, view._multiButton._baseSprite!.SpriteName));
     }
 
     [Fact]

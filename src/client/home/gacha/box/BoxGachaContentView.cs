@@ -159,6 +159,8 @@ public sealed class BoxGachaContentView : ComponentExtend
         c._skipLabel = skip.Owner.GetInChildren<Label>()!;
         c._onceButton = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, root.Placement);
         c._multiButton = StackedBlock.Part<GachaFireButton>(GachaFireButton.PREFAB_PATH, root.Placement);
+        // The draw of many stands on the orange face, the once on the yellow one that the button itself gives.
+        c._multiButton._baseSprite!.SpriteName = GachaFireButton.ORANGE_BUTTON_SPRITE;
         float buttonsY = top - BannerHeight - 300 - 30 - 40 - GachaFireButton.Height / 2f;
         c._onceButton.Placement.LocalPosition = new Vector3(-GachaFireButton.Width / 2f - Space.M / 2f, buttonsY, 0);
         c._multiButton.Placement.LocalPosition = new Vector3(GachaFireButton.Width / 2f + Space.M / 2f, buttonsY, 0);

@@ -112,7 +112,10 @@ public class GachaFireButton : ZunaButtonBase
         enabledCollider = _isActive && !_isLocked;
     }
 
-    /// <summary>Shows a draw of a box of the given count: paid in the box's exchange material, refused past what the box allows.</summary>
+    /// <summary>
+    /// Shows a draw of a box of the given count: paid in the box's exchange material, refused past what the box allows. The face keeps
+    /// the sprite that its screen's template gives it, whatever the count.
+    /// </summary>
     public void SetGachaButtonInfo(UserBoxgachaInfo boxStatus, int drawCount)
     {
         _slotStatus = null;
@@ -120,7 +123,6 @@ public class GachaFireButton : ZunaButtonBase
         onClick = OnPressed;
         _isActive = true;
         SetDim(1);
-        _baseSprite?.SpriteName = drawCount > 1 ? ORANGE_BUTTON_SPRITE : YELLOW_BUTTON_SPRITE;
         _paidText?.Owner.Active = false;
         _itemCount.Placement.LocalPosition = _itemCount.Placement.LocalPosition with { X = itemCountStartx };
         _title.Text = Localize.Get("gacha_box.fireButton.label", drawCount);
