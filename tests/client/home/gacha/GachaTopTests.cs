@@ -58,11 +58,14 @@ public sealed class GachaTopTests : IDisposable
             (Slot("arena", "quiet", "'item':[{'item_id':'arenamedal-n','quantity':10}]", GachaErrCode.ITEM_INSUFFICIENT), false, "gacha_arena.medal_shortage.noti"),
         ];
         var button = Button();
+        // The first box says a warning and a slot's own note alike, in the one colour its template gives it.
+        var colour = button._messageText.Color;
         foreach (var (slot, drawable, warning) in cases)
         {
             button.SetGachaButtonInfo(slot);
             Assert.Equal((drawable, warning.Contains('.') ? Texts.Of(warning) : warning), (button.isDrawable, button.Warning));
             Assert.Equal(drawable, button.enabledCollider);
+            Assert.Equal(colour, button._messageText.Color);
         }
 
         // The slot's own notes, with the draws left in the place of {0}; a locked button keeps whether it can be drawn.

@@ -91,7 +91,7 @@ public class GachaFireButton : ZunaButtonBase
         _messageBox.Owner.Active = false;
         if (slotStatus.errCode != GachaErrCode.NONE)
         {
-            _SetMessage(_GetWarningShortage(type, slotStatus.errCode), null, warning: true);
+            _SetMessage(_GetWarningShortage(type, slotStatus.errCode), null);
             if (slotStatus.errCode != GachaErrCode.QUARTZ_INSUFFICIENT)
             {
                 Grey();
@@ -107,7 +107,7 @@ public class GachaFireButton : ZunaButtonBase
         {
             string Filled(string text) => text.Contains("{0}", StringComparison.Ordinal)
                 ? string.Format(CultureInfo.InvariantCulture, text, slotStatus.drawRemainCount) : text;
-            _SetMessage(Filled(slot.texts[0]), slot.texts.Count > 1 ? Filled(slot.texts[1]) : null, warning: false);
+            _SetMessage(Filled(slot.texts[0]), slot.texts.Count > 1 ? Filled(slot.texts[1]) : null);
         }
         enabledCollider = _isActive && !_isLocked;
     }
@@ -135,7 +135,7 @@ public class GachaFireButton : ZunaButtonBase
         else if (boxStatus.maxDrawCount < drawCount)
             _SetErrorMessage(boxStatus.possibleDrawCount < drawCount ? Localize.Get("gacha_box.fireButton.error", boxStatus.exchangeMaterialName) : null);
         else if (boxStatus.canSkip)
-            _SetMessage(Localize.Get("gacha_box.fireButton.skip"), null, warning: false);
+            _SetMessage(Localize.Get("gacha_box.fireButton.skip"), null);
         else
             _messageBox.Owner.Active = false;
         enabledCollider = _isActive && !_isLocked;
@@ -178,11 +178,10 @@ public class GachaFireButton : ZunaButtonBase
             dimmed.Alpha = alpha;
     }
 
-    // A warning in the warning's colour, the slot's own notes in the note's.
-    void _SetMessage(string? text, string? text2, bool warning)
+    // The first box says a warning and a slot's own first note alike, in the colour its template gives it.
+    void _SetMessage(string? text, string? text2)
     {
         _messageBox.Owner.Active = true;
-        _messageText.Color = warning ? TextStyle.Warning.Color : TextStyle.Note.Color;
         _messageText.Text = text ?? "";
         _messageBox.Width = (int)MathF.Ceiling(_messageText.TextSize.X) + 16;
         if (_messageBox2 == null || _messageText2 == null)
@@ -203,7 +202,7 @@ public class GachaFireButton : ZunaButtonBase
         if (string.IsNullOrEmpty(text))
             _messageBox.Owner.Active = false;
         else
-            _SetMessage(text, null, warning: true);
+            _SetMessage(text, null);
         Grey();
     }
 
@@ -225,7 +224,7 @@ public class GachaFireButton : ZunaButtonBase
         c._paidText = Text(TextStyle.Small, Localize.Get("gacha_top.paid_only"), name: "PaidText").Pivoted(Pivot.Right);
         var note = c._messageBox = Well(Surface.Paper, 200, 30, "MessageBox");
         // A note no wider than its button: a long one shrinks rather than hang past the button's edges.
-        c._messageText = Text(TextStyle.Warning, "", width - 16, align: TextAlign.Centre, name: "MessageText");
+        c._messageText = Text(TextStyle.Note, "", width - 16, align: TextAlign.Centre, name: "MessageText");
         note.Holding(c._messageText);
         var note2 = c._messageBox2 = Well(Surface.Paper, 200, 30, "MessageBox2");
         c._messageText2 = Text(TextStyle.Note, "", width - 16, align: TextAlign.Centre, name: "MessageText2");
