@@ -48,13 +48,10 @@ public sealed partial class MypageDisplay
             yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.31", gift.Placement.Position, 100, 100, ArrowDirection.UP, Vector3.Zero));
         if (manager.ui?.header is { } header)
         {
-            // The arrows come up from under the purse, where the purchase bonus balloon stands; it waits until they have gone.
-            header.HideQuartzBonusBalloon();
             yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.32", header.lunaLable.Placement.Position, 125, 50,
                 ArrowDirection.UP, new Vector3(-10, 0, 0)));
             yield return StartRoutine(PlayTutorialText(guide, "tutorial.zuna.text.33", header.quartzLabel.Placement.Position, 130, 50,
                 ArrowDirection.UP, new Vector3(5, 0, 0)));
-            header.LoadChargeBonus();
         }
 
         guide.HideController();

@@ -76,9 +76,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         ZunaAndroidBackKey.CreateKeyBindObject(Owner, 1000, true, null);
         if (ZunaDataManager.GetMaster() == null || ZunaDataManager.GetUser() == null)
             yield break;
-        // With what it builds held in memory, the change's black covers the little left to do, and no tips flash up for it.
-        if (manager.mypagePreload is not { IsLoading: false })
-            Loading.SceneLoadingManager.Show();
+        Loading.SceneLoadingManager.Show();
         _enableSwipe = false;
         _uiLoaded = _roomLoaded = false;
         // Coming back from the stereo room, the models and caches it took over are taken back.
@@ -104,9 +102,6 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _param = _GetInitialDisplayParams();
         charaParams = _CreateCharacterData(GetFavoriteCharacterIds(), _param?.characterId);
         yield return StartRoutine(_modelManager.SetUpTopCharacterModels(manager, charaParams));
-        // The centre stands; what the room goes on fetching, her reactions and the others in it, comes in the background while
-        // the page is in use, and no download gauge stands for what nobody waits for. A gauge already up for the room stays.
-        Loading.AssetLoadingManager.isEnable = false;
         while (!_uiLoaded || !_roomLoaded)
             yield return null;
         manager.ReleaseMypagePreload();
