@@ -108,9 +108,13 @@ public sealed partial class ShopDisplay : HomeDisplayBase
         _balloonSeq = null;
         _SetButtonsActive(false);
         SetFooterCollider(true);
-        // A finished appear sequence replays as nothing, so this only waits for one still running.
+        // The menu's appear sequence is played and waited out: one that has finished plays as nothing, and one that the visit built but
+        // never played (a leave before the visit completed) runs now rather than hold the leave for ever.
         if (_appearSeq is { IsComplete: false } seq)
+        {
+            seq.Play();
             yield return seq;
+        }
     }
 
     /// <summary>Opens the flow of a view under this display; a view without a flow opens nothing and leaves the buttons off.</summary>

@@ -10,7 +10,7 @@ public sealed class ShopMenuLeaveTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    ShopDisplay Arrive(ShopDisplay.ShopViewType viewType)
+    ShopDisplay Arrive(ShopDisplay.ShopViewType viewType, bool complete = true)
     {
         GameScreen.Resize(640, 1138);
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
@@ -20,7 +20,8 @@ public sealed class ShopMenuLeaveTests : IDisposable
         display.SetActive(true);
         display.Parameter = new DisplayChangeParameter(typeof(ShopDisplay), new ShopDisplayParameter(viewType));
         display._SetShowMenuAnimation();
-        display.OnEnableComplete();
+        if (complete)
+            display.OnEnableComplete();
         world.Engine.Step();
         return display;
     }
@@ -52,6 +53,17 @@ public sealed class ShopMenuLeaveTests : IDisposable
         int keys = BackKeys(display);
         world.Engine.Advance(2);
         Assert.Equal(keys + 1, BackKeys(display));
+        world.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void A_leave_before_the_visit_completed_plays_the_menu_in_and_ends()
+    {
+        var display = Arrive(ShopDisplay.ShopViewType.SHOP_MENU, complete: false);
+
+        world.Engine.Run(display.OnDisableStartCoroutine(), limitSeconds: 5);
+
+        Assert.All(display._buttons, button => Assert.False(button.enabledCollider));
         world.Engine.TakeErrors();
     }
 }
