@@ -9,7 +9,7 @@ public sealed partial class PremiumGiftDisplay
     const int LightDepth = 15, StampDepth = 20;
 
     /// <summary>
-    /// The pass's calendar in the middle of the screen: the pass's name on a banner, the day on a plate, seven days in two rows, the
+    /// The pass's calendar in the middle of the screen: the pass's title on a banner, the day on a plate, seven days in two rows, the
     /// term at the foot and the skip button over the corner; the light and the stamp lie over the days and move to the one they mark.
     /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + "PremiumGiftDisplay")]
@@ -21,7 +21,7 @@ public sealed partial class PremiumGiftDisplay
         c.backgroundType = HomeSceneManager.BackgroundType.PREMIUM_GIFT;
         var view = c._premiumGiftView = screen.Owner.Add<PremiumGiftView>();
         var card = Panel(Surface.Paper, CardWidth, CardHeight, "Card");
-        view._titleLabel = Text(TextStyle.Section.WithColor(Palette.White), "", 420, align: TextAlign.Centre, name: "Title");
+        view._titleLabel = Text(TextStyle.Section.WithColor(Palette.White), Localize.Get("shop.premium_gift.popup.title"), 420, align: TextAlign.Centre, name: "Title");
         var banner = Banner("", 460);
         banner.Holding(view._titleLabel);
         view._dayLabel = Text(TextStyle.Feature.WithColor(Palette.Navy), "1", name: "DayValue");

@@ -114,7 +114,6 @@ public sealed partial class PremiumGiftView : ComponentExtend
         _loopStart = false;
         _randomIndex = _talkIndex = -1;
         _userInfo = info;
-        _titleLabel.Text = ZunaDataManager.GetMaster().GetPremiumGiftInfo(info.premiumGiftId)?.name ?? "";
         _dayLabel.Text = info.day.ToString(CultureInfo.InvariantCulture);
         string start = info.termStart == 0 ? "" : TimeUtility.ConvertUnixToJST(info.termStart).ToString(START_TIME_FORMAT, CultureInfo.InvariantCulture);
         string end = info.termEnd == 0 ? "" : TimeUtility.ConvertUnixToJST(info.termEnd).ToString(END_TIME_FORMAT, CultureInfo.InvariantCulture);

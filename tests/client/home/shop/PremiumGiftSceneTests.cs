@@ -72,6 +72,16 @@ public sealed class PremiumGiftSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheBannerKeepsTheTitleOfItsTemplateWhateverPassTheCheckNames()
+    {
+        var title = view._titleLabel.Text;
+        view.SetView(Day(3, PremiumGiftStatus.NOT_RECEIVED));
+        Assert.Equal(Localize.Get("shop.premium_gift.popup.title"), title);
+        Assert.Equal(title, view._titleLabel.Text);
+        world.Engine.TakeErrors();
+    }
+
+    [Fact]
     public void StoppingTheSceneHidesItStandsItStillAndLetsItsMomentsStartTheLightAgainOnTheNextVisit()
     {
         view.SetView(Day(2, PremiumGiftStatus.NOT_RECEIVED));
