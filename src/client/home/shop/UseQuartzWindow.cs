@@ -128,6 +128,7 @@ public sealed partial class UseQuartzWindow : ComponentExtend
         }
         var popup = _basePopup;
         var button = ZunaWindowButton.CreateWindowButton(popup.baseSprite.Owner);
+        ThumbnailDepth.Relative(button.Owner, popup.baseSprite.Depth + 1);
         button.playSEType = ZunaButtonBase.ButtonSEType.OK;
         (ZunaWindowButton.ButtonColor? color, string label) = type switch
         {

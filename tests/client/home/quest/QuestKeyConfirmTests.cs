@@ -31,4 +31,19 @@ public sealed class QuestKeyConfirmTests : IDisposable
         Assert.Equal((held.ToString(System.Globalization.CultureInfo.InvariantCulture), after), (content._before.Text, content._after.Text));
         Assert.Equal(Texts.Of(note, "Bell key"), content._subMessage.Text);
     }
+
+    [Theory]
+    [InlineData(UseQuartzWindow.MessageType.USE_QUEST_KEY)]
+    [InlineData(UseQuartzWindow.MessageType.USE_QUARTZ_GACHA)]
+    [InlineData(UseQuartzWindow.MessageType.BATTLE_CONTINUE)]
+    public void The_accept_button_lies_one_depth_above_the_popups_body(UseQuartzWindow.MessageType type)
+    {
+        var window = Templates.Instantiate<UseQuartzWindow>(UseQuartzWindow.PREFAB_PATH, root.Owner.Placement);
+        window.OpenWindow(root.Owner, type, 3, 2, "bell", null, null);
+
+        var popup = window.basePopup!;
+        var accept = popup.Owner.GetAllInChildren<ZunaWindowButton>(includeInactive: true)
+            .Single(button => button.playSEType == ZunaButtonBase.ButtonSEType.OK);
+        Assert.Equal(popup.baseSprite.Depth + 1, accept.widget!.Depth);
+    }
 }
