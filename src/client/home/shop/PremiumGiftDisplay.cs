@@ -46,7 +46,7 @@ public sealed partial class PremiumGiftDisplay : HomeDisplayBase
 
     protected override void OnHomeDisableComplete() => _premiumGiftView.StopAnim();
 
-    public void BackButtonAction() => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MY_PAGE, null, isBack: true);
+    public void BackButtonAction() => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.MY_PAGE);
 }
 
 /// <summary>The pass's calendar and its scene.</summary>

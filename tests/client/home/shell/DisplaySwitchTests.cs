@@ -96,6 +96,23 @@ public sealed class DisplaySwitchTests : IDisposable
     }
 
     [Fact]
+    public void The_pass_calendars_skip_goes_to_the_my_page_as_a_plain_switch()
+    {
+        Display(State.MY_PAGE);
+        Display(State.OPTION);
+        var pass = Templates.Instantiate<PremiumGiftDisplay>(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(PremiumGiftDisplay), manager.Placement);
+        world.Engine.Step();
+        Open(State.OPTION);
+
+        pass.BackButtonAction();
+        world.Engine.Advance(1);
+
+        Assert.Equal(State.MY_PAGE, manager.currentState);
+        Assert.Contains("MY_PAGE loads, back False", heard);
+        world.Engine.TakeErrors();
+    }
+
+    [Fact]
     public void A_switch_to_a_display_the_game_lacks_answers_with_a_notice()
     {
         Display(State.MY_PAGE);
