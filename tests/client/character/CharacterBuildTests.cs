@@ -158,6 +158,20 @@ public sealed class CharacterBuildTests : IDisposable
     }
 
     [Fact]
+    public void EveryMaterialCarriesTheStencilIdOfItsBuildAndTheResetIdReachesOnlyTheBox()
+    {
+        var controller = Build(3, out _);
+        var merged = controller.mergedModel!;
+        var box = merged.Owner.Subtree().Single(o => o.Name.StartsWith("CharacterStencilResetBox", StringComparison.Ordinal)).Get<Renderer>()!;
+        Assert.Equal(11, box.Material!.Number(CharacterPropertyId._Stencil));
+        Assert.All(merged.rootData!.materials, entry => Assert.Equal(11, entry.material.Number(CharacterPropertyId._Stencil)));
+
+        merged.SetStencilResetID(20);
+        Assert.Equal(20, box.Material!.Number(CharacterPropertyId._Stencil));
+        Assert.All(merged.rootData!.materials, entry => Assert.Equal(11, entry.material.Number(CharacterPropertyId._Stencil)));
+    }
+
+    [Fact]
     public void CrossFadingIdleToAttackAndBackKeepsTheSwordInTheHandAndTheHairWhole()
     {
         var controller = Build(0, out _);
@@ -405,10 +419,20 @@ public sealed class CharacterBuildTests : IDisposable
             aura.Add<ParticleEmitter>().Loops = true;
             BuiltIns.Add(AuraStyle.AuraAsset, new Template(AuraStyle.AuraAsset, aura));
         }
+        // Off the world's origin and turned: the head matrix starts in the model root's space, and the root's matrix takes the shaders'
+        // world positions there.
+        var head = controller.GetHumanBoneTransform(HumanBone.Head)!;
+        var root = head.Root;
+        (root.Position, root.LocalEuler) = (new Vector3(3, 0, -2), new Vector3(0, 120, 0));
         var dark = controller.RegisterOverrideShader<CharacterDarkShader>()!;
         dark.OverrideByPreset(CharacterDarkShader.PresetType.BERSERK);
         engine.Step(2);
         Assert.All(materials, entry => Assert.StartsWith("Main/Dark/", entry.material.Shader!.Name, StringComparison.Ordinal));
+        var headMatrix = materials[0].material.Matrix(CharacterPropertyId._HeadMatrix);
+        var rootMatrix = materials[0].material.Matrix(CharacterPropertyId._RootMatrix);
+        var above = head.PointToWorld(Vector3.UnitY);
+        Assert.True(Vector3.Transform(Vector3.Transform(head.Position, root.WorldToLocal), headMatrix).Length() < 1e-4f);
+        Assert.True(Vector3.Distance(Vector3.UnitY, Vector3.Transform(Vector3.Transform(above, rootMatrix), headMatrix)) < 1e-4f);
         var red = BuiltIns.Require<CharacterDarkDefine>("CharacterOverrideShader/ShaderDefine/CharacterDarkDefine").overrideEyeRedTex;
         Assert.Equal(red, materials.First(entry => entry.type == MaterialType.EYE).material.Texture(CharacterPropertyId._DarkEyeTex));
         Assert.Equal(CharacterDarkShader.EffectVolumeType.SINGLE, dark.effectVolumeType);

@@ -87,9 +87,12 @@ public sealed class CharacterRulesTests : IDisposable
         {
             Assert.Equal(offset, overdraw.offset.Y, 3);
             Assert.Equal(shade.tiling, overdraw.tiling);
+            // The matrix starts in the keeper's own space; the root's matrix takes the shader's world positions there.
             var matrix = skin.Materials[0]!.Matrix(CharacterPropertyId._OverdrawMatrix);
-            Assert.True(Vector3.Transform(face.Placement.Position, matrix).Length() < 1e-4f);
-            Assert.True(Vector3.Distance(Vector3.UnitY, Vector3.Transform(face.Placement.PointToWorld(Vector3.UnitY), matrix)) < 1e-4f);
+            var root = skin.Materials[0]!.Matrix(CharacterPropertyId._RootMatrix);
+            Assert.True(Vector3.Transform(face.Placement.LocalPosition, matrix).Length() < 1e-4f);
+            var above = face.Placement.PointToWorld(Vector3.UnitY);
+            Assert.True(Vector3.Distance(Vector3.UnitY, Vector3.Transform(Vector3.Transform(above, root), matrix)) < 1e-4f);
         }
     }
 }

@@ -62,6 +62,28 @@ public sealed class PuppetEventTests : IDisposable
     }
 
     [Fact]
+    public void TheHandlersTakeTheAnimationStateAndTheTrackOfTheEntryThatTheyAct()
+    {
+        var logo = Make("Logo", Clip("animation", 4, new ClipEvent(1, "ls")));
+        var loop = logo.Owner.Add<SpineLoopPoint>();
+        var stamp = Make("Stamp", Clip("animation", 2));
+        var shine = Make("Shine", Clip("shine", 1));
+        var point = stamp.Owner.Add<SpinePlayPoint>();
+        point.SetPointInfo(new() { eventName = "hit", animationName = "shine", anim = shine });
+        engine.Step();
+        var entry = logo.Play("animation", loops: true, track: 1);
+        entry.Time = 2.5f;
+        loop.OnEvent(logo, 1, new ClipEvent(1, "ls"));
+        Assert.Equal(2.5f, loop.loopStartTime);
+        entry.Time = 3.5f;
+        loop.OnComplete(logo, 1, 1);
+        Assert.Equal(2.5f, entry.Time);
+
+        point.OnEvent(stamp, 2, new ClipEvent(0, "hit"));
+        Assert.Equal("shine", shine.Current(2)?.Animation.Name);
+    }
+
+    [Fact]
     public void APooledEffectPlayedOnABonesRiderFollowsTheBoneAndTellsWhenItIsReady()
     {
         var puppet = new SceneObject("Burst").Add<Puppet>();

@@ -285,13 +285,8 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
         }
     }
 
-    /// <summary>The character's stencil id, which the whites of its eyes mark and its irises test.</summary>
-    public void SetStencilResetID(int stencilID)
-    {
-        _stencilResetRenderer?.Material?.Set(CharacterPropertyId._Stencil, stencilID);
-        foreach (var entry in _rootData?.materials ?? [])
-            entry.material.Set(CharacterPropertyId._Stencil, stencilID);
-    }
+    /// <summary>The stencil id whose eye mark the reset box clears; the parts' materials carry theirs from their build.</summary>
+    public void SetStencilResetID(int stencilID) => _stencilResetRenderer?.Material?.Set(CharacterPropertyId._Stencil, stencilID);
 
     public void SetEnableColliders(bool enable) => _colliderController?.SetEnableColliders(enable);
 

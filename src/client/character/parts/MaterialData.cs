@@ -21,6 +21,10 @@ public sealed class MaterialData
         if (material.Has(CharacterPropertyId._SphereCube))
             material.Switch(CharacterPropertyId.ENABLE_SPHERE, material.Texture(CharacterPropertyId._SphereCube) != null);
         childResourceType = part?.type ?? ChildResourceType.NONE;
+        // Every pixel of a character carries its stencil id, the model index plus 8, which the whites of the eyes mark and the irises
+        // and the shady overlay test.
+        if (part != null)
+            material.Set(CharacterPropertyId._Stencil, part.modelIndex + 8);
         originalShader = material.Shader;
     }
 

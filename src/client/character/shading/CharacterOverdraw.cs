@@ -32,6 +32,9 @@ public sealed class CharacterOverdraw : Component
             target.Set(CharacterPropertyId._OverdrawMatrix, matrix);
             target.Set(CharacterPropertyId._OverdrawTex_ST, textureTransform);
         }
+
+        /// <summary>The model root's world-to-local matrix, which takes the shader's world positions to where the matrix starts.</summary>
+        internal void UpdateRoot(in Matrix4x4 root) => GetMaterial()?.Set(CharacterPropertyId._RootMatrix, root);
     }
 
     public void EnableOverdraw(Texture? picture, IEnumerable<Data> entries)
@@ -72,12 +75,16 @@ public sealed class CharacterOverdraw : Component
     {
         if (data is not { Count: > 0 } || texture == null)
             return;
-        // From the model root's space into this object's. The shaders hand it world positions, which the root's own placement first
-        // takes into the root's space; both steps together are this object's world-to-local matrix.
-        var matrix = Placement.WorldToLocal;
+        // From the model root's local space into this object's.
+        var root = Placement.Root;
+        var matrix = root.LocalToWorld * Placement.WorldToLocal;
+        var rootMatrix = root.WorldToLocal;
         var transform = new Vector4(tiling.X, tiling.Y, offset.X, offset.Y);
         foreach (var entry in data)
+        {
             entry.Update(matrix, texture, transform);
+            entry.UpdateRoot(rootMatrix);
+        }
     }
 }
 

@@ -53,16 +53,21 @@ public abstract class CharacterOverrideShaderBase : Halden.ComponentExtend
     protected static T? LoadDefine<T>() where T : DataAsset => BuiltIns.Load<T>(DefinePath + typeof(T).Name);
 
     /// <summary>
-    /// The matrix into the head's space, which the dark styles shade the face in. The shaders hand it world positions, so the step from
-    /// the model root's space into the head's follows the root's own step from the world: together, the head's world-to-local matrix.
+    /// The matrix from the model root's local space into the head's, which the dark styles shade the face in: the head's world-to-local
+    /// matrix after the root's local-to-world one; the identity without a head. The root's own world-to-local matrix goes with it, which
+    /// takes the shaders' world positions into the root's space.
     /// </summary>
     protected static void UpdateHeadMatrix(IReadOnlyList<MaterialData>? materials, Placement? head)
     {
         if (materials == null)
             return;
-        var matrix = head == null ? Matrix4x4.Identity : head.WorldToLocal;
+        var matrix = head == null ? Matrix4x4.Identity : head.Root.LocalToWorld * head.WorldToLocal;
+        var root = head == null ? Matrix4x4.Identity : head.Root.WorldToLocal;
         foreach (var entry in materials)
+        {
             entry.material.Set(CharacterPropertyId._HeadMatrix, matrix);
+            entry.material.Set(CharacterPropertyId._RootMatrix, root);
+        }
     }
 
     protected static Texture White => Texture.White;

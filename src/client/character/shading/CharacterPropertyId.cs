@@ -18,6 +18,12 @@ public static class CharacterPropertyId
     public static readonly ShaderKey _DarkColor = new("_DarkColor");
     public static readonly ShaderKey _DarkEyeTex = new("_DarkEyeTex");
     public static readonly ShaderKey _HeadMatrix = new("_HeadMatrix");
+
+    /// <summary>
+    /// The world-to-local matrix of the model's root, set with <see cref="_HeadMatrix"/> and <see cref="_OverdrawMatrix"/>: the shaders
+    /// hold world positions, which this takes into the root's space, where those two matrices start.
+    /// </summary>
+    public static readonly ShaderKey _RootMatrix = new("_RootMatrix");
     public static readonly ShaderKey _CyberTex = new("_CyberTex");
     public static readonly ShaderKey _CyberTex2 = new("_CyberTex2");
     public static readonly ShaderKey _CyberParam = new("_CyberParam");

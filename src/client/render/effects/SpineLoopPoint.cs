@@ -6,6 +6,7 @@ public class SpineLoopPoint : Component
     public string _loopEnd = "le";
     public float loopStartTime;
     protected Puppet? sa;
+    readonly PuppetNotices notices = new();
 
     protected override void OnFirstFrame()
     {
@@ -13,29 +14,24 @@ public class SpineLoopPoint : Component
         if (sa == null)
             return;
         sa.Loops = true;
-        sa.EventFired += OnEvent;
-        sa.Completed += OnComplete;
+        notices.Listen(sa, OnEvent, OnComplete);
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => notices.Stop();
+
+    public virtual void OnEvent(Puppet state, int trackIndex, ClipEvent e)
     {
-        if (sa == null)
+        if (state.Current(trackIndex) is not { } entry)
             return;
-        sa.EventFired -= OnEvent;
-        sa.Completed -= OnComplete;
-    }
-
-    public virtual void OnEvent(PuppetEntry entry, ClipEvent e)
-    {
         if (e.Name == _loopStart)
             loopStartTime = entry.Time;
         else if (e.Name == _loopEnd && sa is { Loops: true })
             entry.Time = loopStartTime;
     }
 
-    public void OnComplete(PuppetEntry entry)
+    public void OnComplete(Puppet state, int trackIndex, int loopCount)
     {
-        if (sa is { Loops: true })
+        if (sa is { Loops: true } && state.Current(trackIndex) is { } entry)
             entry.Time = loopStartTime;
     }
 }

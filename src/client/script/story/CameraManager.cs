@@ -47,15 +47,14 @@ public class CameraManager : AbstractManager<StoryEngine>
     }
 
     /// <summary>
-    /// The camera as a story starts from: no VR, no blur, the rig at the origin unturned and no motion. The 3D view lies over the
-    /// story's background picture, so it clears to nothing rather than black.
+    /// The camera as a story starts from: characters drawn opaque, no VR, no blur, the rig at the origin unturned and no motion. The
+    /// camera draws the story's background picture itself, behind the actors.
     /// </summary>
     public void ResetCamera()
     {
         if (Controller is { } camera)
         {
             camera.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
-            camera.GetMainCamera().Background = Color.Clear;
             camera.SetVRMode(GameCameraController.VRMode.NONE);
             camera.GetMainCameraPostEffect().fakeDof = 0;
             camera.basePosition = Vector3.Zero;

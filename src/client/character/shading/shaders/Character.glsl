@@ -186,6 +186,8 @@ uniform sampler2D _DarkSkinTex;
 uniform sampler2D _DarkEyeTex;
 uniform vec4 _DarkColor;
 uniform mat4 _HeadMatrix;
+// The model root's world-to-local matrix: the head and overdraw matrices start in the root's space.
+uniform mat4 _RootMatrix;
 uniform sampler2D _CyberTex;
 uniform sampler2D _CyberTex2;
 uniform vec4 _CyberParam;
@@ -223,7 +225,7 @@ vec3 styled(vec3 c, vec3 base, vec3 N)
 {
 #if defined(DARK) || defined(SHADY)
     // Seen from the head, the dark creeps up from below the chin.
-    vec3 head = (_HeadMatrix * vec4(world, 1.0)).xyz;
+    vec3 head = (_HeadMatrix * (_RootMatrix * vec4(world, 1.0))).xyz;
     vec3 dark = texture(_DarkSkinTex, vec2(0.5, clamp(head.y * 3.0 + 0.5, 0.0, 1.0))).rgb * _DarkColor.rgb;
 #ifdef SHADY
     c = mix(vec3(luma(c)), c, 0.25) * dark * vec3(0.82, 0.8, 0.9);
@@ -331,7 +333,7 @@ void main()
 #endif
     c = mix(c, base, fx.z);
 #ifdef ENABLE_OVERDRAW
-    vec2 over = ((_OverdrawMatrix * vec4(world, 1.0)).xy) * _OverdrawTex_ST.xy + _OverdrawTex_ST.zw;
+    vec2 over = ((_OverdrawMatrix * (_RootMatrix * vec4(world, 1.0))).xy) * _OverdrawTex_ST.xy + _OverdrawTex_ST.zw;
     vec4 paint = texture(_OverdrawTex, over);
     c = c * (1.0 - paint.a) + paint.rgb;
 #endif

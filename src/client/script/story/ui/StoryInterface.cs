@@ -4,9 +4,9 @@ using Theme;
 namespace ScriptEngine.Story;
 
 /// <summary>
-/// The story's own interface, built on a canvas under the engine's object: the background layer, the 3D view, the foreground
-/// layer, the four covers, the message, direction and title windows, the header with auto and skip, and the touch screen that
-/// every wait for a tap listens on. It fills the engine's <see cref="UIManager"/>.
+/// The story's own interface, built on a canvas under the engine's object: the 3D view, the foreground layer, the four covers, the
+/// message, direction and title windows, the header with auto and skip, and the touch screen that every wait for a tap listens on;
+/// and the background layer, on a canvas of its own before the main camera. It fills the engine's <see cref="UIManager"/>.
 /// </summary>
 public static class StoryInterface
 {
@@ -23,12 +23,13 @@ public static class StoryInterface
         var ui = engine.UI;
         ui.root = Element<UIElement>("Root", canvas.Placement, stretch: true);
         var layers = ui.root.Placement;
-        ui.backgroundLayer = Element<UIElement>("BackgroundLayer", layers, stretch: true);
-        // The background's cover darkens the picture behind the actors, not the actors.
-        ui.backgroundCover = Cover("BackgroundCover", layers);
-        var scene3d = Element<UIRawImage>("Scene", layers, stretch: true);
+        // The background layer stands before the main camera, which draws it with the actors into the picture that the scene's
+        // element shows; the background's cover darkens the picture behind the actors, not the actors.
+        var backdrop = UIBackgroundCanvas.Create(canvas.Owner).Placement;
+        ui.backgroundLayer = Element<UIElement>("BackgroundLayer", backdrop, stretch: true);
+        ui.backgroundCover = Cover("BackgroundCover", backdrop);
+        var scene3d = Element<UIRenderTarget>("Scene", layers, stretch: true);
         scene3d.Owner.Add<Picture>();
-        scene3d.Owner.Add<UIGameCameraMainTexture>();
         scene3d.RectTransform.TakesTouches = false;
         ui.mainLayer = Element<UIElement>("MainLayer", layers, stretch: true);
         ui.mainCover = Cover("MainCover", layers);

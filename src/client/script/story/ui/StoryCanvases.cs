@@ -1,0 +1,77 @@
+using Lumivane.Engine.Canvas;
+
+namespace ScriptEngine.Story;
+
+/// <summary>
+/// The canvas of the story's background layer: it stands in the world in front of the game's main camera, which draws it into its
+/// picture with the scene, so that the camera's looks (its fake depth of field among them) take the background pictures too.
+/// </summary>
+public sealed class UIBackgroundCanvas : UIElement<StoryEngine>
+{
+    CanvasRoot? _canvas;
+
+    public CanvasRoot? Target => _canvas != null ? _canvas : _canvas = Owner.Get<CanvasRoot>();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (Target is { } canvas)
+            canvas.Camera = GameCameraController.Instance.GetMainCamera();
+    }
+
+    /// <summary>Placed in front of the camera as a screen would be, each frame, and still drawn in the world.</summary>
+    protected override void OnAfterFrame() => Target?.FillView();
+
+    /// <summary>
+    /// Makes the canvas at the top of the scene, on the main camera's layer, out of reach of whatever moves or scales the interface;
+    /// it shows, hides and goes with <paramref name="owner"/>, the story's own canvas.
+    /// </summary>
+    internal static UIBackgroundCanvas Create(SceneObject owner)
+    {
+        var holder = new SceneObject("BackgroundCanvas") { Layer = LayerDefine.Main };
+        holder.Add<CanvasRoot>();
+        var canvas = holder.Add<UIBackgroundCanvas>();
+        owner.Add<Link>()._canvas = holder;
+        return canvas;
+    }
+
+    sealed class Link : Component
+    {
+        public SceneObject? _canvas;
+
+        protected override void OnEnabled()
+        {
+            if (_canvas is { IsAlive: true })
+                _canvas.Active = true;
+        }
+
+        protected override void OnDisabled()
+        {
+            if (_canvas is { IsAlive: true })
+                _canvas.Active = false;
+        }
+
+        protected override void OnDestroyed()
+        {
+            if (_canvas is { IsAlive: true })
+                Life.Destroy(_canvas);
+        }
+    }
+}
+
+/// <summary>Shows the game camera's picture, once it has one, through the view that adds the camera's looks.</summary>
+public sealed class UIRenderTarget : UIRawImage<StoryEngine>
+{
+    public Texture? _target;
+
+    protected override void OnFrame()
+    {
+        if (Target is { Material: null } shown)
+            shown.Shader = Shader.Find(MainCameraPostEffect.ViewShaderName);
+        if (_target != null)
+            return;
+        _target = GameCameraController.Instance.GetTargetTexture();
+        if (_target != null)
+            SetTexture(_target);
+    }
+}
