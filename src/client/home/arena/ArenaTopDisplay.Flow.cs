@@ -251,7 +251,7 @@ public sealed partial class ArenaTopDisplay
         if (ZunaDataManager.GetUser().bpCount == 0)
             StartRoutine(RecoverBPCoroutine());
         else
-            manager.TryOpen(State.ARENA_RIVAL);
+            manager.SwitchDisplayBlack(State.ARENA_RIVAL);
     }
 
     /// <summary>The grade list needs the player's grade: while the arena's state has not arrived, the button does nothing.</summary>
@@ -259,7 +259,7 @@ public sealed partial class ArenaTopDisplay
     {
         if (_gradeDetail == null)
             return;
-        manager.TryOpen(State.ARENA_REWARD, new ArenaRewardParameter { fromDisplayType = ArenaTopDisplayType.ARENA, CurrentGradeDetail = _gradeDetail });
+        manager.SwitchDisplayBlack(State.ARENA_REWARD, new ArenaRewardParameter { fromDisplayType = ArenaTopDisplayType.ARENA, CurrentGradeDetail = _gradeDetail });
     }
 
     void ColosseumRewardButtonAction()
@@ -269,7 +269,7 @@ public sealed partial class ArenaTopDisplay
             ShowExpiredWindow();
             return;
         }
-        manager.TryOpen(State.ARENA_REWARD, new ArenaRewardParameter { fromDisplayType = ArenaTopDisplayType.COLOSSEUM });
+        manager.SwitchDisplayBlack(State.ARENA_REWARD, new ArenaRewardParameter { fromDisplayType = ArenaTopDisplayType.COLOSSEUM });
     }
 
     void ColosseumSettingButtonAction()
@@ -288,13 +288,13 @@ public sealed partial class ArenaTopDisplay
             popupTutorial?.Show(PopupTutorialType.COLOSSEUM, [.. info.howToPlayList.Select(page => (page.ResourceId, (string?)page.SubTitle))], null);
     }
 
-    void ExchangeButtonAction() => manager.TryOpen(State.EXCHANGE, new ExchangeDisplayParameter
+    void ExchangeButtonAction() => manager.SwitchDisplayBlack(State.EXCHANGE, new ExchangeDisplayParameter
     {
         exchangeType = ExchangeType.COLOSSEUM,
         arenaParam = new ArenaTopParameter(_currentContentViewIndex == 1 ? ArenaTopDisplayType.COLOSSEUM : ArenaTopDisplayType.ARENA),
     });
 
-    void GachaButtonAction() => manager.TryOpen(State.GACHA_ARENA);
+    void GachaButtonAction() => manager.SwitchDisplayBlack(State.GACHA_ARENA);
 
     /// <summary>The recovery of battle points for one battle; with one back, on to the rivals.</summary>
     IEnumerator RecoverBPCoroutine()
@@ -305,7 +305,7 @@ public sealed partial class ArenaTopDisplay
         while (window != null)
             yield return null;
         if (ZunaDataManager.GetUser().bpCount > 0)
-            manager.TryOpen(State.ARENA_RIVAL);
+            manager.SwitchDisplayBlack(State.ARENA_RIVAL);
     }
 
     void ShowExpiredWindow()

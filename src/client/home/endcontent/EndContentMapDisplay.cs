@@ -235,7 +235,7 @@ public sealed partial class EndContentMapDisplay : HomeDisplayBase
             Localize.Get("ec.map.move.button." + name), () =>
             {
                 Data.challengingMission = mission;
-                if (!manager.TryOpen(state, parameter))
+                if (!manager.SwitchDisplayBlack(state, parameter))
                     Data.challengingMission = null;
                 _isBusy = false;
                 window.Close();

@@ -169,7 +169,7 @@ public sealed partial class EventTopDisplay : HomeDisplayBase
     {
         if (eventInfo is not { } info)
             return;
-        manager.TryOpen(State.EVENT_SETTING, new BattleSettingParameter(SelectState.STAGE, StageSelection(info), ReturnType.EVENT_TOP));
+        manager.SwitchDisplayBlack(State.EVENT_SETTING, new BattleSettingParameter(SelectState.STAGE, StageSelection(info), ReturnType.EVENT_TOP));
     }
 
     static BattleSettingDto StageSelection(EventDataInfo info) =>
@@ -182,12 +182,12 @@ public sealed partial class EventTopDisplay : HomeDisplayBase
             return;
         if (ZunaDataManager.GetMaster().GetExchangeInfo(info.eventId) is not { } exchange)
         {
-            manager.TryOpen(State.EXCHANGE);
+            manager.SwitchDisplayBlack(State.EXCHANGE);
             return;
         }
         var list = info.exchangeList.ToList();
         var parameter = new ExchangeParameter(exchange, list, ExchangeType.EVENT, HasLimitItem(list)) { ReturnParam = ReturnHere() };
-        manager.TryOpen(State.EXCHANGE_ITEM, parameter);
+        manager.SwitchDisplayBlack(State.EXCHANGE_ITEM, parameter);
     }
 
     /// <summary>Whether an item of the line-up has a daily or monthly stock; a negative stock means no such limit.</summary>
@@ -199,7 +199,7 @@ public sealed partial class EventTopDisplay : HomeDisplayBase
         if (eventInfo is not { } info)
             return;
         var parameter = new Gacha.BoxGachaDisplayParameter(info.eventId, info.boxGachaGroupId ?? "") { ReturnParam = ReturnHere() };
-        manager.TryOpen(State.GACHA_BOX, parameter);
+        manager.SwitchDisplayBlack(State.GACHA_BOX, parameter);
     }
 
     public void HowToPlayOnClick()
@@ -222,7 +222,7 @@ public sealed partial class EventTopDisplay : HomeDisplayBase
             EngineLog.Error("reward info null");
             return;
         }
-        manager.TryOpen(State.EVENT_SETTING, new BattleSettingParameter(SelectState.REWARD, StageSelection(info), ReturnType.EVENT_TOP_REWARD));
+        manager.SwitchDisplayBlack(State.EVENT_SETTING, new BattleSettingParameter(SelectState.REWARD, StageSelection(info), ReturnType.EVENT_TOP_REWARD));
     }
 
     /// <summary>The event's missions.</summary>
@@ -230,7 +230,7 @@ public sealed partial class EventTopDisplay : HomeDisplayBase
     {
         if (eventInfo is not { } info)
             return;
-        manager.TryOpen(State.MISSION_EVENT, new Mission.MissionEventDisplayParameter { eventId = info.eventMissionId ?? "", ReturnParam = ReturnHere() });
+        manager.SwitchDisplayBlack(State.MISSION_EVENT, new Mission.MissionEventDisplayParameter { eventId = info.eventMissionId ?? "", ReturnParam = ReturnHere() });
     }
 
     /// <summary>The big boss's ranking reward has no screen of its own: the button does nothing.</summary>

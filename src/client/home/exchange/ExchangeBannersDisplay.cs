@@ -257,7 +257,7 @@ public sealed partial class ExchangeBannersDisplay : ExchangeItemDisplayBase
         {
             ReturnParam = new ExchangeDisplayParameter { exchangeType = _exchangeType },
         };
-        manager.TryOpen(HomeSceneManager.DisplayState.EXCHANGE_ITEM, parameter);
+        manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE_ITEM, parameter);
     }
 
     public override void SetEnableInputAction(bool enable)

@@ -86,7 +86,7 @@ public sealed partial class ExchangeDisplay : ExchangeItemDisplayBase
         {
             var arena = param.arenaParam;
             back.ClickOverrideAction = arena != null
-                ? () => manager.TryOpen(HomeSceneManager.DisplayState.ARENA, arena, isBack: true)
+                ? () => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.ARENA, arena, isBack: true)
                 : () => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE_TOP, null, null, true);
         }
     }
@@ -149,7 +149,7 @@ public sealed partial class ExchangeDisplay : ExchangeItemDisplayBase
 
     /// <summary>To the card sale, where coins are earned; it comes back to this exchange.</summary>
     public void OnPointGetButton() =>
-        manager.TryOpen(HomeSceneManager.DisplayState.CARD_SELL, new ToSellCardParameter { returnParam = new ExchangeDisplayParameter { exchangeType = _exchangeType } });
+        manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.CARD_SELL, new ToSellCardParameter { returnParam = new ExchangeDisplayParameter { exchangeType = _exchangeType } });
 
     public override void OnExchangeSuccessAction(List<ExchangeListInfo> list)
     {

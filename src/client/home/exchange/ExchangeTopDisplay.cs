@@ -39,25 +39,25 @@ public sealed partial class ExchangeTopDisplay : HomeDisplayBase
     }
 
     public void OnClickEventExchange() =>
-        manager.TryOpen(HomeSceneManager.DisplayState.EXCHANGE_BANNERS, new ExchangeDisplayParameter { exchangeType = ExchangeType.EVENT });
+        manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE_BANNERS, new ExchangeDisplayParameter { exchangeType = ExchangeType.EVENT });
 
-    public void OnClickLuna() => manager.TryOpen(HomeSceneManager.DisplayState.EXCHANGE, new ExchangeDisplayParameter { exchangeType = ExchangeType.LUNA });
+    public void OnClickLuna() => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE, new ExchangeDisplayParameter { exchangeType = ExchangeType.LUNA });
 
-    public void OnClickCoin() => manager.TryOpen(HomeSceneManager.DisplayState.EXCHANGE, new ExchangeDisplayParameter { exchangeType = ExchangeType.SELL_POINT });
+    public void OnClickCoin() => manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE, new ExchangeDisplayParameter { exchangeType = ExchangeType.SELL_POINT });
 
     public void OnClickTicket() =>
-        manager.TryOpen(HomeSceneManager.DisplayState.EXCHANGE_BANNERS, new ExchangeDisplayParameter { exchangeType = ExchangeType.ITEM });
+        manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE_BANNERS, new ExchangeDisplayParameter { exchangeType = ExchangeType.ITEM });
 
     public void OnClickEc()
     {
         if (GetEcExchangeInfo() is { } exchange)
-            manager.TryOpen(HomeSceneManager.DisplayState.EXCHANGE_ITEM, new ExchangeParameter(exchange, null, ExchangeType.EC, false));
+            manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE_ITEM, new ExchangeParameter(exchange, null, ExchangeType.EC, false));
     }
 
     public void OnClickColosseum()
     {
         if (GetColosseumExchangeInfo() != null)
-            manager.TryOpen(HomeSceneManager.DisplayState.EXCHANGE, new ExchangeDisplayParameter { exchangeType = ExchangeType.COLOSSEUM });
+            manager.SwitchDisplayBlack(HomeSceneManager.DisplayState.EXCHANGE, new ExchangeDisplayParameter { exchangeType = ExchangeType.COLOSSEUM });
     }
 
     public static ExchangeInfo? GetEcExchangeInfo() => First(ExchangeType.EC);

@@ -75,16 +75,16 @@ public sealed partial class FriendSearchResultDisplay : HomeDisplayBase
 
     // The card's detail hands the player shown back, so that its back returns to this result rather than through an empty one.
     public void ChangeToCardDisplay(UserCardInfo userCardInfo) =>
-        manager.TryOpen(State.CARD_DETAIL, new Card.ToCardDetailParameter(CardDetailModuleParameter.CreateFriendCardParam(userCardInfo))
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, new Card.ToCardDetailParameter(CardDetailModuleParameter.CreateFriendCardParam(userCardInfo))
         {
             fromState = State.FRIEND_SEARCH_RESULT,
             returnParam = new ToFriendSearchResultDisplayParameter { searchedFriendInfo = _shown },
         });
 
     public void ChangeToProfileDisplay(string userId) =>
-        manager.TryOpen(State.OTHER_PROFILE, new ToProfileParameter(userId) { fromState = State.FRIEND_TOP });
+        manager.SwitchDisplayBlack(State.OTHER_PROFILE, new ToProfileParameter(userId) { fromState = State.FRIEND_TOP });
 
-    public void ChangeToFriendTopDisplay() => manager.TryOpen(State.FRIEND_TOP);
+    public void ChangeToFriendTopDisplay() => manager.SwitchDisplayBlack(State.FRIEND_TOP);
 
     /// <summary>The detail bar under the title, the one row under it, and the search button in the action row.</summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(FriendSearchResultDisplay))]

@@ -99,10 +99,10 @@ public sealed partial class FriendTopDisplay : HomeDisplayBase
     FriendListParameter Here() => new() { scrollPosition = _container.ScrollPosition };
 
     public void ChangeToCardDisplay(UserCardInfo userCardInfo) =>
-        manager.TryOpen(State.CARD_DETAIL, new Card.ToCardDetailParameter(CardDetailModuleParameter.CreateFriendCardParam(userCardInfo)) { returnParam = Here() });
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, new Card.ToCardDetailParameter(CardDetailModuleParameter.CreateFriendCardParam(userCardInfo)) { returnParam = Here() });
 
     public void ChangeToProfileDisplay(string userId) =>
-        manager.TryOpen(State.OTHER_PROFILE, new ToProfileParameter(userId) { returnParam = Here(), fromState = State.FRIEND_TOP });
+        manager.SwitchDisplayBlack(State.OTHER_PROFILE, new ToProfileParameter(userId) { returnParam = Here(), fromState = State.FRIEND_TOP });
 }
 
 /// <summary>

@@ -339,7 +339,7 @@ public sealed partial class MypageUIController : ComponentExtend
     {
         if (status.gift_status != PremiumGiftStatus.NOT_BUY)
         {
-            _manager?.TryOpen(State.PREMIUM_GIFT);
+            _manager?.SwitchDisplayBlack(State.PREMIUM_GIFT);
             return;
         }
         if (ZunaDataManager.GetMaster().GetPremiumGiftInfoList().FirstOrDefault() is not { } pass)

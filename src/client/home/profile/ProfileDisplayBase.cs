@@ -215,7 +215,7 @@ public abstract partial class ProfileDisplayBase : HomeDisplayBase
             ? CardDetailModuleParameter.CreateFriendCardParam(card)
             : CardDetailModuleParameter.CreateUserCardParam(card);
         var pass = new Card.ToCardDetailParameter(module) { returnParam = Parameter?.parameter as ToProfileParameter };
-        manager.TryOpen(State.CARD_DETAIL, pass);
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, pass);
     }
 
     /// <summary>The observer off, the backdrop gone, the model gone from this visit's hands, the footer back and the model's shadow again.</summary>

@@ -87,8 +87,10 @@ public sealed partial class HomeSceneManager
     }
 
     /// <summary>
-    /// How a control opens a display: nothing when the game lacks it (such a control stands locked), nothing but the date-change
-    /// window once the game day has changed (its OK leads to the title), else the switch. True when the change has started.
+    /// How a control whose tap checks the game day first opens a display (the footer's buttons, the my page's dated ways): nothing
+    /// when the game lacks it (such a control stands locked), nothing but the date-change window once the game day has changed (its
+    /// OK leads to the title), else the switch. Every other control switches with <see cref="SwitchDisplayBlack"/> at once. True
+    /// when the change has started.
     /// </summary>
     public bool TryOpen(DisplayState state, IDisplayChangeParameter? parameter = null, Action? callback = null, bool isBack = false) =>
         HomeDisplayMap.IsOpen(state) && ZunaErrorUtility.TryCheckChangeDate() && SwitchDisplayBlack(state, parameter, callback, isBack);

@@ -229,7 +229,7 @@ public sealed partial class StoryMapDisplay : StoryMapDisplayBase
             IsVR = isVR,
             OnScriptEndWithRewards = OnStoryEnd,
         };
-        manager.TryOpen(State.STORY_VIEW, parameter);
+        manager.SwitchDisplayBlack(State.STORY_VIEW, parameter);
     }
 
     // The map always opens again, its lists read afresh, whatever the story's end.

@@ -401,7 +401,7 @@ public partial class TrainingTopDisplay : HomeDisplayBase
     public void SwitchDisplayByWindow(TrainingGetSupportPointWindow window, HomeSceneManager.DisplayState target, IDisplayChangeParameter? param)
     {
         Life.Destroy(window.GetRootObject());
-        manager.TryOpen(target, param);
+        manager.SwitchDisplayBlack(target, param);
     }
 
     readonly List<Component?> _commonUiList = [];

@@ -111,10 +111,10 @@ public sealed partial class ArenaConfirmDisplay
         }
     }
 
-    void EditButtonAction() => manager.TryOpen(State.CARD_DECK,
+    void EditButtonAction() => manager.SwitchDisplayBlack(State.CARD_DECK,
         new CardDeckDisplay.DeckDisplayParameter(ShownDeck) { returnParameter = new ArenaConfirmParameter(_rivalParam), fromDisplay = State.ARENA_CONFIRM });
 
-    void SelectCardDetail(UserCardInfo card) => manager.TryOpen(State.CARD_DETAIL,
+    void SelectCardDetail(UserCardInfo card) => manager.SwitchDisplayBlack(State.CARD_DETAIL,
         new ToCardDetailParameter(CardDetailModuleParameter.CreateSupporterCardParam(card))
         {
             fromState = State.ARENA_CONFIRM,

@@ -74,9 +74,9 @@ public sealed partial class ArenaRivalDisplay
     }
 
     void CellClickAction(ArenaRivalListVirtualCell item) =>
-        manager.TryOpen(State.ARENA_CONFIRM, new ArenaRivalParameter { RivalInfo = item.info });
+        manager.SwitchDisplayBlack(State.ARENA_CONFIRM, new ArenaRivalParameter { RivalInfo = item.info });
 
-    void SelectCardDetail(UserCardInfo card) => manager.TryOpen(State.CARD_DETAIL,
+    void SelectCardDetail(UserCardInfo card) => manager.SwitchDisplayBlack(State.CARD_DETAIL,
         new ToCardDetailParameter(CardDetailModuleParameter.CreateSupporterCardParam(card))
         {
             fromState = State.ARENA_RIVAL,

@@ -111,5 +111,5 @@ public sealed partial class CardTopDisplay : HomeDisplayBase
 
     public void OnClickAbility() => Go(State.ABILITY_TOP);
 
-    void Go(State state) => manager.TryOpen(state);
+    void Go(State state) => manager.SwitchDisplayBlack(state);
 }

@@ -404,8 +404,8 @@ public sealed partial class CharacterDisplay : HomeDisplayBase
         };
         if (parameter == null)
             return;
-        // A way that is not offered yet, or a day that has turned, leaves the screen as it was.
-        if (!manager.TryOpen(state, parameter))
+        // A refused switch leaves the screen as it was.
+        if (!manager.SwitchDisplayBlack(state, parameter))
             SetEnableInputAction(true);
     }
 

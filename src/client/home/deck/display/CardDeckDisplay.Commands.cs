@@ -155,6 +155,6 @@ public sealed partial class CardDeckDisplay
     {
         if (ZunaDataManager.GetUser().GetUserCard(userCard.id) is not { } owned)
             return;
-        manager.TryOpen(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateUserCardParam(owned)) { returnParam = back });
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateUserCardParam(owned)) { returnParam = back });
     }
 }

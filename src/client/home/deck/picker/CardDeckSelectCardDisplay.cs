@@ -262,7 +262,7 @@ public sealed partial class CardDeckSelectCardDisplay : ComponentExtend
         if (userDeck.cards[index].main?.userCharacter is not { } character)
             yield break;
         yield return StartRoutine(display.SaveDeck(userDeck));
-        display.GetHomeSceneManager().TryOpen(State.ABILITY_TOP, new AbilityCharacterParameter(character, State.CARD_DECK,
+        display.GetHomeSceneManager().SwitchDisplayBlack(State.ABILITY_TOP, new AbilityCharacterParameter(character, State.CARD_DECK,
             display.GetChangeParameter(CardDeckDisplay.ViewType.CARD, index)));
     }
 

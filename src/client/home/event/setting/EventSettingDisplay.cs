@@ -171,18 +171,18 @@ public partial class EventSettingDisplay : BattleSettingDisplayBase
         data.selectData.selectDeck = null;
         if (ZunaDataManager.GetMaster().GetExchangeInfo(selectedAreaId) is not { } exchange)
         {
-            manager.TryOpen(State.EXCHANGE);
+            manager.SwitchDisplayBlack(State.EXCHANGE);
             return;
         }
         var list = eventStatus?.exchangeList.ToList() ?? [];
-        manager.TryOpen(State.EXCHANGE_ITEM, new ExchangeParameter(exchange, list, ExchangeType.EVENT, EventTopDisplay.HasLimitItem(list)) { ReturnParam = data });
+        manager.SwitchDisplayBlack(State.EXCHANGE_ITEM, new ExchangeParameter(exchange, list, ExchangeType.EVENT, EventTopDisplay.HasLimitItem(list)) { ReturnParam = data });
     }
 
     /// <summary>The event's box lottery.</summary>
     public void SelectBoxGacha()
     {
         if (isSwitchable && eventStatus is { } status)
-            manager.TryOpen(State.GACHA_BOX, new Gacha.BoxGachaDisplayParameter(status.eventId, status.boxGachaGroupId ?? ""));
+            manager.SwitchDisplayBlack(State.GACHA_BOX, new Gacha.BoxGachaDisplayParameter(status.eventId, status.boxGachaGroupId ?? ""));
     }
 
     /// <summary>

@@ -134,7 +134,7 @@ public sealed partial class ArenaGachaDisplay
         if (!_isActionEnabled || _gachaDataHelper == null)
             return;
         _isActionEnabled = false;
-        if (!manager.TryOpen(State.GACHA, new GachaDisplayParameter(_gachaDataHelper)))
+        if (!manager.SwitchDisplayBlack(State.GACHA, new GachaDisplayParameter(_gachaDataHelper)))
             _isActionEnabled = true;
     }
 

@@ -296,7 +296,7 @@ public sealed partial class GachaDisplay
     {
         if (card == null)
             return;
-        manager.TryOpen(State.ATTACK_SP, new AttackSp.AttackSpDisplay.AttackSpDisplayParameter
+        manager.SwitchDisplayBlack(State.ATTACK_SP, new AttackSp.AttackSpDisplay.AttackSpDisplayParameter
         {
             cardInfo = card,
             cardId = card.cardId,
@@ -315,7 +315,7 @@ public sealed partial class GachaDisplay
     {
         if (!IsActionEnable || _gachaDataHelper == null)
             return;
-        manager.TryOpen(State.GACHA_ARENA, new GachaDisplayParameter(_gachaDataHelper));
+        manager.SwitchDisplayBlack(State.GACHA_ARENA, new GachaDisplayParameter(_gachaDataHelper));
     }
 
     void _OnClickBuyQuartzBtn()
@@ -401,7 +401,7 @@ public sealed partial class GachaDisplay
         if (ZunaDataManager.GetMaster().GetCardStoryInfo(card) is not { } story)
             return;
         string? seriesId = _gachaDataHelper.SelectedGachaSeriesId;
-        manager.TryOpen(State.STORY_VIEW, new ScriptDisplayParameter
+        manager.SwitchDisplayBlack(State.STORY_VIEW, new ScriptDisplayParameter
         {
             Type = StoryType.PREVIEW,
             StoryDataId = story.cardStoryId,
@@ -416,7 +416,7 @@ public sealed partial class GachaDisplay
             return;
         if (ZunaDataManager.GetMaster().GetExchangeInfo(banner.exchangeId) is not { } exchange)
             return;
-        manager.TryOpen(State.EXCHANGE_ITEM, new ExchangeParameter(exchange, null, ExchangeType.ITEM, false)
+        manager.SwitchDisplayBlack(State.EXCHANGE_ITEM, new ExchangeParameter(exchange, null, ExchangeType.ITEM, false)
         {
             ReturnParam = new GachaDisplayParameter { SelectedGachaId = seriesId },
         });

@@ -231,7 +231,7 @@ public sealed partial class GachaDisplay : HomeDisplayBase
             if (_viewType == ViewType.CARD_DETAIL)
                 _BackFromCardDetail();
             else
-                manager.TryOpen(State.MY_PAGE);
+                manager.SwitchDisplayBlack(State.MY_PAGE);
         });
     }
 

@@ -145,7 +145,7 @@ public sealed class MissionDetailContent : ComponentExtend
             switchDisplayButton.onClick = () =>
             {
                 window.Close();
-                manager.TryOpen(state, new MissionDetailParameter(master!.detail.missionType));
+                manager.SwitchDisplayBlack(state, new MissionDetailParameter(master!.detail.missionType));
             };
         }
     }

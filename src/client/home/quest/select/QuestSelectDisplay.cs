@@ -437,7 +437,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             return;
         var back = CreateCurrentData(ReturnQuestType.DECK);
         back.selectData!.selectDeck = null;
-        manager.TryOpen(State.CARD_DECK,
+        manager.SwitchDisplayBlack(State.CARD_DECK,
             new CardDeckDisplay.DeckDisplayParameter(back.selectData.selectDeck) { fromDisplay = State.QUEST_SELECT, returnParameter = back });
     }
 
@@ -449,7 +449,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         var module = isSupporter
             ? CardDetailModuleParameter.CreateSupporterCardParam(userCard)
             : CardDetailModuleParameter.CreateUserCardParam(ZunaDataManager.GetUser().GetUserCard(userCard.id) ?? userCard);
-        manager.TryOpen(State.CARD_DETAIL, new ToCardDetailParameter(module) { returnParam = CreateCurrentData(type) });
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, new ToCardDetailParameter(module) { returnParam = CreateCurrentData(type) });
     }
 
     /// <summary>
@@ -466,7 +466,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         if (card == null)
             return;
         _ = isSupporter;
-        manager.TryOpen(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateSupporterCardParam(card)) { returnParam = back });
+        manager.SwitchDisplayBlack(State.CARD_DETAIL, new ToCardDetailParameter(CardDetailModuleParameter.CreateSupporterCardParam(card)) { returnParam = back });
     }
 
     /// <summary>Opens the missions; they come back to the stage panel of this area, with the stage and deck forgotten.</summary>
@@ -477,7 +477,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
         var back = CreateCurrentData(ReturnQuestType.STAGE);
         back.selectData!.stageId = null;
         back.selectData.selectDeck = null;
-        manager.TryOpen(State.MISSION, new Mission.MissionDisplayParameter { returnParam = back });
+        manager.SwitchDisplayBlack(State.MISSION, new Mission.MissionDisplayParameter { returnParam = back });
     }
 
     /// <summary>Opens the exchange of a returning event's area; it comes back to the area's stages.</summary>
@@ -490,7 +490,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             || master.GetExchangeInfo(exchangeId) is not { } exchange)
             return;
         var parameter = new ExchangeParameter(exchange, null, ExchangeType.REVIVAL, false) { ReturnParam = CreateCurrentData(ReturnQuestType.STAGE_STORY) };
-        manager.TryOpen(State.EXCHANGE_ITEM, parameter);
+        manager.SwitchDisplayBlack(State.EXCHANGE_ITEM, parameter);
     }
 
     /// <summary>Opens a returning event's episodes in the story library; its back comes back to the area's stages.</summary>
@@ -507,7 +507,7 @@ public sealed partial class QuestSelectDisplay : HomeDisplayBase
             EventId = area.eventOption?.eventId,
             ReturnParam = CreateCurrentData(ReturnQuestType.STAGE_STORY),
         };
-        manager.TryOpen(State.PLAYBACK, parameter);
+        manager.SwitchDisplayBlack(State.PLAYBACK, parameter);
     }
 
     // ---- back ----

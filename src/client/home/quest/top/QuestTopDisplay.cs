@@ -304,7 +304,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
             QuestTopIconType.EVENT => new BattleSettingParameter(Home.BattleSetting.SelectState.AREA, new BattleSettingDto()),
             _ => null,
         };
-        if (TargetOf(type) is not { } target || !manager.TryOpen(target, parameter))
+        if (TargetOf(type) is not { } target || !manager.SwitchDisplayBlack(target, parameter))
             busy = false;
     }
 

@@ -71,7 +71,7 @@ public sealed class HomeMenuWindow : ZunaCommonWindowBase
         else if (GameDefine.isCBT && type is MenuType.DATA_TAKEOVER or MenuType.INVITE_FRIEND)
             OpenBetaPopup();
         else if (SwitchTargets.TryGetValue(type, out var state))
-            _manager.TryOpen(state);
+            _manager.SwitchDisplayBlack(state);
         Close();
     }
 

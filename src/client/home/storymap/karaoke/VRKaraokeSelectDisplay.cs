@@ -242,6 +242,6 @@ public sealed partial class VRKaraokeSelectDisplay : HomeDisplayBase
             IsVR = true,
             OnScriptEnd = _ => manager.SwitchDisplayAfterChange(State.VR_KARAOKE_SELECT),
         };
-        manager.TryOpen(State.STORY_VIEW, parameter);
+        manager.SwitchDisplayBlack(State.STORY_VIEW, parameter);
     }
 }

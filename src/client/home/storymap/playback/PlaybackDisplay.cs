@@ -230,14 +230,14 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
     void _OnClickCharaStoryBtn()
     {
         SetEnableInputAction(false);
-        if (!manager.TryOpen(State.STORY_MAP, new StoryMapDisplayParameter { ReturnDisplay = State.PLAYBACK }))
+        if (!manager.SwitchDisplayBlack(State.STORY_MAP, new StoryMapDisplayParameter { ReturnDisplay = State.PLAYBACK }))
             SetEnableInputAction(true);
     }
 
     void _OnClickEndContentStoryBtn()
     {
         SetEnableInputAction(false);
-        if (!manager.TryOpen(State.END_CONTENT_STORY_MAP, new EndContentStoryMapDisplayParameter { ReturnDisplay = State.PLAYBACK }))
+        if (!manager.SwitchDisplayBlack(State.END_CONTENT_STORY_MAP, new EndContentStoryMapDisplayParameter { ReturnDisplay = State.PLAYBACK }))
             SetEnableInputAction(true);
     }
 
@@ -284,7 +284,7 @@ public sealed partial class PlaybackDisplay : HomeDisplayBase
 
     void Play(ScriptDisplayParameter parameter)
     {
-        if (!manager.TryOpen(State.STORY_VIEW, parameter))
+        if (!manager.SwitchDisplayBlack(State.STORY_VIEW, parameter))
             SetEnableInputAction(true);
     }
 

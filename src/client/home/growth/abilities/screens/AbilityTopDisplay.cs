@@ -133,14 +133,14 @@ public partial class AbilityTopDisplay : HomeDisplayBase
     void Go(State state)
     {
         if (_userCharacterInfo != null)
-            manager.TryOpen(state, NewParameter());
+            manager.SwitchDisplayBlack(state, NewParameter());
     }
 
     /// <summary>An empty slot tapped, or a worn one held: pick an ability for that slot.</summary>
     public void EmptyClickAction(int slot)
     {
         if (_userCharacterInfo != null)
-            manager.TryOpen(State.ABILITY_SETUP, NewParameter(slot));
+            manager.SwitchDisplayBlack(State.ABILITY_SETUP, NewParameter(slot));
     }
 
     public void CellClickAction(UserAbilityInfo info, int slot) => CreateManagementWindow(info, NewParameter(slot));
