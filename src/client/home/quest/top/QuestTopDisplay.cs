@@ -314,7 +314,7 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
     /// </summary>
     void OnTapTower()
     {
-        if (!ZunaErrorUtility.TryCheckChangeDate() || TowerHelper.PickTower(currentTowerId) is not { } tower)
+        if (TowerHelper.PickTower(currentTowerId) is not { } tower)
         {
             busy = false;
             return;
