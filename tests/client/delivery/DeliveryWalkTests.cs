@@ -117,6 +117,7 @@ public class DeliveryWalkTests : DeliveryTest
         Assert.Equal(("plain words", null), text);
         Assert.Null(picture!.Value.Picture);
         Assert.Equal(LoadErrorCode.UnknownReason, picture.Value.Error!.Code);
+        Assert.Contains(Engine.Log, entry => entry.Kind == LogKind.Warning && entry.Text.StartsWith("The resource \"picture.png\" cannot be read: "));
     }
 
     [Fact]
@@ -142,6 +143,7 @@ public class DeliveryWalkTests : DeliveryTest
         clip.Read(heard, 0);
         Assert.Equal(samples, heard, (a, b) => Math.Abs(a - b) < 1e-4f);
         Assert.Equal(LoadErrorCode.UnknownReason, noise!.Value.Error!.Code);
+        Assert.Contains(Engine.Log, entry => entry.Kind == LogKind.Warning && entry.Text == "The sound \"noise.wav\" cannot be read: it is no WAV file.");
     }
 
     [Fact]

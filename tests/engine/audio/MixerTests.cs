@@ -168,6 +168,37 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_seek_past_what_a_streamed_clip_holds_waits_there_and_a_loop_goes_round_once_it_is_whole()
+    {
+        var clip = SoundClip.Stream("long", LongRampFile());
+        var source = new SceneObject("Sound").Attach(new SoundSource { Clip = clip, Loops = true });
+        source.Play();
+        Mixer.IsDriven = true;
+        engine.Step();
+        WaitForPieces();
+        source.Frame = 80000;
+
+        // Past the edge nothing is heard and the place is kept, also while the loop's end lies ahead.
+        var output = new float[2 * 1000];
+        Mixer.Render(output);
+        Assert.All(output, sample => Assert.Equal(0, sample));
+        Assert.Equal((true, 80000), (source.IsPlaying, source.Frame));
+
+        engine.Step();
+        WaitForPieces();
+        Assert.True(clip.IsLoaded);
+        Mixer.Render(output);
+        Assert.Equal(80000f / LongFrames, output[0], 1e-3f);
+
+        // Whole, the loop goes over its end to its start.
+        source.Frame = LongFrames - 10;
+        Mixer.Render(output.AsSpan(0, 2 * 40));
+        Assert.Equal((LongFrames - 1f) / LongFrames, output[2 * 18], 1e-3f);
+        Assert.Equal(0, output[2 * 20], 1e-3f);
+        Assert.Equal(10, source.Frame);
+    }
+
+    [Fact]
     public void A_streamed_clip_ends_where_its_file_does_and_reads_no_further_once_destroyed()
     {
         var path = LongRampFile();

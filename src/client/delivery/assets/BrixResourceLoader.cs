@@ -42,8 +42,8 @@ public sealed class BrixResourceLoader : BrixBaseLoader, IResourceLoader
     }
 
     /// <summary>
-    /// Reads the cached file and turns it into <typeparamref name="T"/>; none when it cannot be read or decoded. A sound is not waited
-    /// for: its clip comes at once and fills as the file is read.
+    /// Reads the cached file and turns it into <typeparamref name="T"/>; none when it cannot be read or decoded, which is logged with
+    /// its reason. A sound is not waited for: its clip comes at once and fills as the file is read.
     /// </summary>
     public static IEnumerator LoadLocalResource<T>(Item item, Action<T?> onLoaded) where T : class
     {
@@ -66,14 +66,19 @@ public sealed class BrixResourceLoader : BrixBaseLoader, IResourceLoader
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 bytes = null;
+                TellUnread(item.name, e);
             }
         }, () => done = true);
         while (!done)
             yield return null;
-        onLoaded(bytes == null ? null : Decode<T>(bytes));
+        onLoaded(bytes == null ? null : Decode<T>(item.name, bytes));
     }
 
-    static T? Decode<T>(byte[] bytes) where T : class
+    // The load's error says only that the file could not be read; the log says why.
+    static void TellUnread(string name, Exception e) =>
+        EngineLog.Warning($"The resource \"{name}\" cannot be read: {e.Message.TrimEnd('.')}.");
+
+    static T? Decode<T>(string name, byte[] bytes) where T : class
     {
         try
         {
@@ -81,10 +86,13 @@ public sealed class BrixResourceLoader : BrixBaseLoader, IResourceLoader
                 : typeof(T) == typeof(string) ? System.Text.Encoding.UTF8.GetString(bytes)
                 : typeof(T) == typeof(Texture) ? Texture.Decode(bytes)
                 : null;
+            if (value == null)
+                EngineLog.Warning($"The resource \"{name}\" cannot be read: it is no {(typeof(T) == typeof(Texture) ? "picture" : typeof(T).Name)}.");
             return value as T;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException or FormatException)
         {
+            TellUnread(name, e);
             return null;
         }
     }
@@ -98,6 +106,11 @@ public sealed class BrixResourceLoader : BrixBaseLoader, IResourceLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
+            // A file that is no sound says so by the sound's name.
+            if (e is InvalidDataException)
+                EngineLog.Warning(e.Message);
+            else
+                TellUnread(name, e);
             return null;
         }
     }

@@ -53,7 +53,8 @@ public sealed class QuestSelectPanelTests
         'card':{'data':[
             {'card_id':'red','character_id':'ann','attribute':0,'card_parameter_id':'p'},
             {'card_id':'blue','character_id':'bea','attribute':1,'card_parameter_id':'p'},
-            {'card_id':'green','character_id':'cid','attribute':2,'card_parameter_id':'p'}]}
+            {'card_id':'green','character_id':'cid','attribute':2,'card_parameter_id':'p'},
+            {'card_id':'mixed','character_id':'dee','attribute':5,'card_parameter_id':'p'}]}
         """);
 
     [Theory]
@@ -253,6 +254,29 @@ public sealed class QuestSelectPanelTests
         var sorted = QuestSupportContent.OrderForStage(offered, stage);
 
         Assert.Equal(expected, string.Join(' ', sorted.Select(supporter => supporter.user.userId)));
+    }
+
+    // A supporter's card opens its detail on the thumbnail button's own hold and a skill on its short one; a row whose main card is
+    // of mixed attributes, which the attribute colours leave out, takes the grey of no attribute.
+    [Theory]
+    [InlineData("green")]
+    [InlineData("mixed")]
+    public void ASupporterRowHoldsItsCardForTheButtonsSecondAndTintsByItsCard(string card)
+    {
+        using var world = World();
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var cell = Templates.Instantiate<QuestSelectSupportRealCell>(QuestSelectSupportRealCell.PREFAB_PATH, root.Owner.Placement);
+
+        cell.UpdateCellView(new QuestSelectSupportVirtualCell(0, Supporter("one", card, 10, 1)));
+        world.Engine.Advance(0.1);
+
+        var colour = card == "mixed" ? GameDefine.UNDEFINED_ATTRIBUTE_COLOR : GameDefine.ATTRIBUTE_COLOR[GameEnum.Attribute.GREEN];
+        Assert.All(cell.changeColorWidgets, widget => Assert.Equal(colour with { A = widget.Color.A }, widget.Color));
+        var thumb = Assert.Single(cell.CardThumbParent.GetAllInChildren<ZunaThumbnailController>(true));
+        Assert.Equal(ZunaButtonBase.DEFAULT_LONG_PRESS_THRESHOLD_TIME, thumb.button.longPressThresholdTime);
+        Assert.All(cell.skillParents.SelectMany(parent => parent.GetAllInChildren<ZunaThumbnailController>(true)),
+            skill => Assert.Equal(GameDefine.SKILL_ICON_LONG_PRESS_TIME, skill.button.longPressThresholdTime));
     }
 
     [Fact]
