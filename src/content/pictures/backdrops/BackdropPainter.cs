@@ -768,15 +768,20 @@ static class BackdropPainter
         return path.MoveTo(x - r, top + height).LineTo(x - r, top + r).ArcTo(r, x + r, top + r).LineTo(x + r, top + height).Close();
     }
 
-    /// <summary>The festival's kites, high and small far off and larger nearer, their lines falling away to the fields below.</summary>
+    /// <summary>
+    /// The festival's kites, small far off and larger nearer, their lines falling away to the fields below. They fly low over the
+    /// terraces, in the band that the area's list row and its stages' header cut from the painting, so that the strip shows them.
+    /// </summary>
     static void Kites(SKCanvas c, float horizon, Random random)
     {
         SKColor[] colours = [new(0xE0, 0x5A, 0x4A), new(0x3A, 0x8A, 0xD0), new(0xF2, 0xC1, 0x4E), new(0x5A, 0xB0, 0x6A), new(0xC0, 0x6A, 0xC8)];
         using var line = new SKPaint { Color = new SKColor(0x2A, 0x24, 0x3A, 120), Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, IsAntialias = true };
+        // Clear of the near mill's sails, which turn over the right of the terraces.
+        float[] places = [.08f, .25f, .41f, .57f, .95f];
         for (int i = 0; i < colours.Length; i++)
         {
-            float x = Width * (.12f + .19f * i + (random.NextSingle() - .5f) * .06f), y = horizon * (.22f + random.NextSingle() * .38f);
-            float size = 18 + (y / horizon) * 26;
+            float x = Width * (places[i] + (random.NextSingle() - .5f) * .03f), y = horizon * (.72f + random.NextSingle() * .1f);
+            float size = 24 + (y - horizon * .72f) / (horizon * .1f) * 10;
             using (var cord = Sprites.Shapes.Svg(Sprites.Shapes.Invariant($"M{x} {y + size * .9f}Q{x - 30} {(y + horizon) / 2} {x - 60 + random.NextSingle() * 40} {horizon + 80}")))
                 c.DrawPath(cord, line);
             BannerArt.Kite(c, x, y, size, -18 + random.NextSingle() * 36, colours[i]);
