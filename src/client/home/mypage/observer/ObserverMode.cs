@@ -20,12 +20,6 @@ public sealed partial class ObserverMode : ComponentExtend
     const string MODEL_MISSING = "Reccommend card model load failed.";
     const int UI_RIGHT = -110, UI_BOTTOM = 60;
 
-    /// <summary>
-    /// How far the back button and the owner's tools fade: to nothing that the eye can see, yet short of the alpha at which a control
-    /// stops taking presses, so that the press that brings them back also works the control under it.
-    /// </summary>
-    public const float FADED_CONTROL_ALPHA = 0.004f;
-
     ObserverState _currentObserverState = ObserverState.NORMAL;
     CharacterModelController? _currentCharacterModel;
     ObserverModelInfo? _observerModelInfo;
@@ -161,7 +155,7 @@ public sealed partial class ObserverMode : ComponentExtend
             back.Owner.Active = true;
             back.SetActive(true);
             back.SetPosition(false);
-            back.alpha = FADED_CONTROL_ALPHA;
+            back.alpha = 0;
         }
         if (_observerOnModeBtn != null)
             _observerOnModeBtn.Owner.Active = false;
@@ -199,16 +193,19 @@ public sealed partial class ObserverMode : ComponentExtend
         _UITween = Tween.To(() => _UIRoot.Alpha, SetInterfaceAlpha, 0, 1.7f).Eased(Ease.OutSine).Delayed(2).For(this);
     }
 
+    /// <summary>
+    /// The interface, the back button and the owner's tools take one alpha. Faded out they take no press either, so the press that
+    /// brings them back works none of them.
+    /// </summary>
     void SetInterfaceAlpha(float alpha)
     {
         _UIRoot.Alpha = alpha;
-        float controls = MathF.Max(alpha, FADED_CONTROL_ALPHA);
         if (BackButton is { } back)
-            back.alpha = controls;
+            back.alpha = alpha;
         foreach (var widget in _widgets)
         {
             if (widget != null)
-                widget.Alpha = controls;
+                widget.Alpha = alpha;
         }
     }
 
