@@ -44,6 +44,20 @@ public sealed class RobotTests : IDisposable
     }
 
     [Theory]
+    [InlineData("tap \"Hush\"", "run:2: tap \"Hush\"")]
+    [InlineData("allow \"\" whole\ntap \"Hush\"\ntap \"Complain\"", "run:4: tap \"Complain\"")]
+    [InlineData("allow \"told to\" whole\ntap \"Complain\"", "run:3: tap \"Complain\"")]
+    [InlineData("allow \"The probe was told to complain.\" whole\ntap \"Complain\"\ntap \"Hush\"", "run:4: tap \"Hush\"")]
+    public void A_whole_allowance_lets_pass_only_an_error_of_just_that_text(string lines, string failingStep)
+    {
+        var report = Play($"{lines}\ntap \"Tap me\"\nexpect ProbeScene.status \"tapped 1\"");
+
+        string fault = Assert.Single(report.Faults);
+        Assert.Contains(failingStep, fault);
+        Assert.Contains("Error logged: ", fault);
+    }
+
+    [Theory]
     [InlineData("", "Missing sound \"probe_bell\": The probe was told to ring")]
     [InlineData("allow \"probe_bell\"\n", null)]
     public void A_thing_missed_by_name_fails_the_run_as_an_error_does_and_a_plain_warning_does_not(string allowing, string? fault)

@@ -14,7 +14,7 @@ static class LifeCommand
     public const string Name = "life";
 
     /// <summary>The runner's own orders, which no script can spell.</summary>
-    public const string Quit = "#quit", Allow = "#allow ", Disk = "#disk ", DiskAt = "#disk-at ", KillAt = "#kill-at ";
+    public const string Quit = "#quit", Allow = "#allow ", AllowWhole = "#allow-whole ", Disk = "#disk ", DiskAt = "#disk-at ", KillAt = "#kill-at ";
 
     static readonly TimeSpan LongestFrame = TimeSpan.FromMinutes(3);
 
@@ -72,7 +72,11 @@ static class LifeCommand
         }
         else if (line.StartsWith(Allow))
         {
-            player.Watchman.Allow(line[Allow.Length..]);
+            player.Watchman.Allow(new AllowedText(line[Allow.Length..], Whole: false));
+        }
+        else if (line.StartsWith(AllowWhole))
+        {
+            player.Watchman.Allow(new AllowedText(line[AllowWhole.Length..], Whole: true));
         }
         else if (line.StartsWith(DiskAt))
         {

@@ -17,7 +17,7 @@ public sealed class Watchman : IDisposable
     const int DeafAfterPresses = 20;
 
     readonly StreamWriter file;
-    readonly List<string> allowed;
+    readonly List<AllowedText> allowed;
     readonly HashSet<string> reported = [];
     readonly Queue<string> unread = [];
     string? stop;
@@ -36,8 +36,8 @@ public sealed class Watchman : IDisposable
         InterfaceFaults.Found += Hear;
     }
 
-    /// <summary>Lets errors and faults pass from now on if they contain this pattern.</summary>
-    public void Allow(string pattern) => allowed.Add(pattern);
+    /// <summary>Lets errors and faults pass from now on that this allows.</summary>
+    public void Allow(AllowedText allowedText) => allowed.Add(allowedText);
 
     /// <summary>Reads on in the log, up to and including the first entry that contains a pattern.</summary>
     public bool ReadLogUpTo(string pattern)
@@ -131,9 +131,9 @@ public sealed class Watchman : IDisposable
         Note(entry.ToString());
         unread.Enqueue(entry.Text);
         if (entry.Kind == LogKind.Error)
-            Report($"Error logged: {entry.Text}", Shorten(entry.StackTrace, 3));
+            Report($"Error logged: {entry.Text}", Shorten(entry.StackTrace, 3), entry.Text);
         else if (entry.Missing is { } missing)
-            Report($"Missing {missing.What} \"{missing.Name}\": {entry.Text}", Shorten(entry.StackTrace, 4));
+            Report($"Missing {missing.What} \"{missing.Name}\": {entry.Text}", Shorten(entry.StackTrace, 4), entry.Text);
         else if (entry.Kind == LogKind.Exception && !IsAllowed(entry.Text))
             stop ??= entry.Text + Shorten(entry.StackTrace, 12);
     }
@@ -145,11 +145,11 @@ public sealed class Watchman : IDisposable
         Report(fault.ToString(), "");
     }
 
-    void Report(string fault, string trace)
+    void Report(string fault, string trace, string? own = null)
     {
-        if (!IsAllowed(fault) && reported.Add(fault))
+        if (!IsAllowed(fault, own) && reported.Add(fault))
             new Message(MessageKind.Fault, fault + trace).Send();
     }
 
-    bool IsAllowed(string text) => allowed.Exists(pattern => Words.Fits($"*{pattern}*", text));
+    bool IsAllowed(string text, string? own = null) => allowed.Exists(allowedText => allowedText.Lets(text, own ?? text));
 }

@@ -53,11 +53,20 @@ sealed record LifeSetup(string DataFolder, string ConnectionFile, string ClockFi
     /// <summary>A scene to start in, in place of the game's first.</summary>
     public string? Scene { get; init; }
 
-    public IReadOnlyList<string> Allowed { get; init; } = [];
+    public IReadOnlyList<AllowedText> Allowed { get; init; } = [];
 
     /// <summary>Whether the device's disk is full as the life starts.</summary>
     public bool DiskFull { get; init; }
 
     /// <summary>The marked write at which the life is ended, if any.</summary>
     public string? KillAt { get; init; }
+}
+
+/// <summary>
+/// Errors and faults that no longer fail the run: those that contain the pattern, or with <paramref name="Whole"/> those whose own
+/// text (a logged line without the words the robot puts before it) fits it whole.
+/// </summary>
+public sealed record AllowedText(string Pattern, bool Whole)
+{
+    public bool Lets(string fault, string own) => Whole ? Words.Fits(Pattern, own) : Words.Fits($"*{Pattern}*", fault);
 }

@@ -151,12 +151,14 @@ static partial class WorldVerbs
     [Verb("remember", "Keeps a text under a name; {name} in a later line of any life stands for it.")]
     public static void Remember(World world, string name, string text) => world.Notes[name] = text;
 
-    [Verb("allow", "Errors and faults that contain this no longer fail the run.")]
-    public static void Allow(World world, string text)
+    [Verb("allow", "Errors and faults that contain this no longer fail the run. With whole, only those whose own text is this, "
+        + "whole: allow \"\" whole lets an empty error line pass and no other.")]
+    public static void Allow(World world, string text, bool whole = false)
     {
-        world.Setup = world.Setup with { Allowed = [.. world.Setup.Allowed, text] };
+        var allowed = new AllowedText(text, whole);
+        world.Setup = world.Setup with { Allowed = [.. world.Setup.Allowed, allowed] };
         if (world.HasClient)
-            world.TellClient($"{LifeCommand.Allow}{text}");
+            world.TellClient($"{(whole ? LifeCommand.AllowWhole : LifeCommand.Allow)}{text}");
     }
 
     [GeneratedRegex(@"^([+-])(\d+(?:\.\d+)?[smhd])+$")]

@@ -76,6 +76,7 @@ sealed class ProbeScene : Component
         Button("Quit", Placement, new(0, 200), EngineHost.RequestQuit);
         Button("Ignore", Placement, new(-205, 200), () => Cover(seconds: 600, takesPresses: true));
         Button("Misorder", Placement, new(205, 200), Misorder);
+        Button("Hush", Placement, new(-205, 100), () => EngineLog.Error(""));
         Button("Mislay", Placement, new(205, 100), () =>
         {
             EngineLog.Warning("The probe was told to warn.");

@@ -185,9 +185,9 @@ public static class TrainingHelper
     {
         while (connection is IWaitable { keepWaiting: true })
             yield return null;
-        // The connection's own window has told the player; the log keeps a mark of the call that was not taken.
+        // The connection's own window has told the player; the error log keeps an empty line for the call that was not taken.
         if (!connection.IsSuccess)
-            EngineLog.Warning(Message("call not taken"));
+            EngineLog.Error("");
         Onfinished?.Invoke(connection.IsSuccess);
     }
 }

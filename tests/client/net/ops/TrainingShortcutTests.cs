@@ -4,7 +4,7 @@ using Network;
 
 namespace Lumivane.Client.Tests.Net;
 
-/// <summary>The cheer's call as the training helper makes it: what its caller hears of a reply that its check takes or not.</summary>
+/// <summary>The cheer's call as the training helper makes it: what its caller and the log hear of a reply that its check takes or not.</summary>
 public sealed class TrainingShortcutTests : NetTest
 {
     const string Reply = """
@@ -33,6 +33,8 @@ public sealed class TrainingShortcutTests : NetTest
         Engine.Await(call);
 
         Assert.Equal(given, finished);
+        // A call that is not taken leaves an empty line in the error log, and one that is taken none.
+        Assert.Equal(given ? 0 : 1, Engine.Log.Count(entry => entry.Kind == LogKind.Error && entry.Text.Length == 0));
         Assert.False(ZunaDataManager.GetTrainingInfo().IsStopRemainingTime());
         Assert.Equal(takes ? 600000UL : null, ZunaDataManager.GetTrainingInfo().TrainingList?.SingleOrDefault()?.shortCutTime);
     }
