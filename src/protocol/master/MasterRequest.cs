@@ -5,23 +5,45 @@ using Lumivane.Protocol;
 namespace Zuna.Api;
 
 /// <summary>Asks for one master table; the server sends its rows unless the hash is current. Each table has a subclass.</summary>
-public record MasterRequest(string key, string? hash) : ApiRequest
+public abstract record MasterRequest : ApiRequest
 {
-    /// <summary>Never null on the wire: the empty hash asks for the whole table.</summary>
-    public string? hash { get; init; } = hash ?? "";
+    /// <summary>The hash to send: the table's content that the device holds.</summary>
+    protected string? _hash;
+
+    protected MasterRequest(string? hash) => _hash = hash;
 
     [JsonIgnore]
     public override string method => BatchEntry.MasterGet;
+
+    /// <summary>The table's key, then the hash; a missing hash goes as the empty one, which asks for the whole table.</summary>
+    [JsonIgnore]
+    public override Dictionary<string, object?> body
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(_hash))
+                _hash = "";
+            return new() { ["key"] = key, ["hash"] = _hash };
+        }
+    }
+
+    /// <summary>The key of the table asked for; none in the base.</summary>
+    [JsonIgnore]
+    public virtual string? key => null;
 }
 
-/// <summary>Hands one table of the reply, null when it is missing, to a callback.</summary>
-public abstract class MasterResponse<T>(T currentDto, Action<T?>? onSuccess, Func<ZunaResponseDto, T?> member)
-    : IApiResponseMethod<ZunaResponseDto> where T : ResponseMasterDtoBase
+/// <summary>The handler of one table's answer, made with the record that its request was built from.</summary>
+public abstract class MasterResponse<T>(T currentDto, Action<T?>? onSuccess) : IApiResponseMethod<ZunaResponseDto>
+    where T : ResponseMasterDtoBase
 {
-    public void OnSuccess(ZunaResponseDto data) => onSuccess?.Invoke(member(data));
+    protected Action<T?>? onSuccess = onSuccess;
+    protected T currentDto = currentDto;
 
-    public ZunaResponseDto DebugResponse() => new();
+    public abstract ZunaResponseDto DebugResponse();
+
+    /// <summary>Hands the reply's member of this table, null when it is missing, to the callback.</summary>
+    public abstract void OnSuccess(ZunaResponseDto data);
 
     /// <summary>Puts the received rows into the record that the request was built from.</summary>
-    public void OnMasterUpdated(T received) => currentDto.TakeRows(received);
+    public abstract void OnMasterUpdated(T received);
 }

@@ -16,7 +16,7 @@ public abstract record ApiRequest : IApiRequestMethod
     public virtual string method => MethodOf(GetType());
 
     [JsonIgnore]
-    public Dictionary<string, object?> body => KeysOf(GetType()).ToDictionary(key => key.Name, key => key.GetValue(this));
+    public virtual Dictionary<string, object?> body => KeysOf(GetType()).ToDictionary(key => key.Name, key => key.GetValue(this));
 
     [JsonIgnore]
     public int sequence { get; set; }

@@ -25,7 +25,7 @@ public sealed class ApiMethodAttribute : Attribute
                     continue;
                 var request = method.GetParameters()[1].ParameterType;
                 var owner = services.AreaOf(type);
-                var name = request == typeof(MasterRequest) ? Lumivane.Protocol.BatchEntry.MasterGet : ApiRequest.MethodOf(request);
+                var name = ApiRequest.MethodOf(request);
                 if (!handlers.TryAdd(name, new ApiHandler(request, (call, data) => Invoke(method, owner, call, data))))
                     throw new InvalidOperationException($"Two handlers declare the method {name}.");
             }

@@ -38,7 +38,7 @@ sealed class Batch
             {
                 throw ApiRefusal.Parameter($"{member.Name}: {e.Message}");
             }
-            if (request is Zuna.Api.MasterRequest table && table.key != member.Name)
+            if (request is MasterGetRequest table && table.key != member.Name)
                 throw ApiRefusal.Parameter($"The entry {member.Name} asks for the table {table.key}.");
             entries.Add((member.Name, handler, request, entry.sequence));
         }

@@ -1,4 +1,5 @@
 using System.Text;
+using Halden.Kaleo;
 using GameEnum;
 using Zuna.Api;
 
@@ -69,5 +70,46 @@ public sealed class MasterWireTests
     {
         Assert.Equal("""{"hash":"h"}"""u8.ToArray(), WireJson.Write(new RankMasterResponseDto { hash = "h" }));
         Assert.True(WireJson.Read<RankMasterResponseDto>(WireJson.Write(new RankMasterResponseDto { saved = true }))!.saved);
+    }
+
+    // Each of the tables of the reply is asked for by a request class of its own, whose answer hands on that table and puts its rows
+    // into the record that the request was made from; the base asks for no table and cannot be made.
+    [Fact]
+    public void EveryTableHasItsOwnRequestAndAnswer()
+    {
+        var tables = typeof(ZunaResponseDto).GetFields()
+            .Where(member => member.FieldType.IsSubclassOf(typeof(ResponseMasterDtoBase))).ToList();
+        var requests = typeof(MasterRequest).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(MasterRequest))).ToList();
+        Assert.True(typeof(MasterRequest).IsAbstract);
+        Assert.Equal((55, 55), (tables.Count, requests.Count));
+        foreach (var table in tables)
+        {
+            var record = (ResponseMasterDtoBase)Activator.CreateInstance(table.FieldType)!;
+            record.hash = "old";
+            object? handed = null;
+            var callback = Delegate.CreateDelegate(typeof(Action<>).MakeGenericType(table.FieldType), new Catcher(value => handed = value),
+                typeof(Catcher).GetMethod(nameof(Catcher.Take))!.MakeGenericMethod(table.FieldType));
+            var request = requests.Single(type => ((MasterRequest)Activator.CreateInstance(type, [null])!).key == table.Name);
+            var pair = (ApiMethod<ZunaResponseDto>)request.GetMethod("CreateAPI")!.Invoke(null, [record, callback])!;
+            Assert.Equal(("Master", "Request"), (request.Name[..6], request.Name[^7..]));
+            Assert.Equal(request.Name.Replace("Request", "Response"), pair.response.GetType().Name);
+            Assert.Equal(["key", "hash"], pair.request.body!.Keys);
+            Assert.Equal("old", pair.request.body["hash"]);
+
+            var sent = (ResponseMasterDtoBase)Activator.CreateInstance(table.FieldType)!;
+            var reply = new ZunaResponseDto();
+            table.SetValue(reply, sent);
+            pair.response.OnSuccess(reply);
+            Assert.Same(sent, handed);
+            var rows = table.FieldType.GetField("data")!;
+            rows.SetValue(sent, Array.CreateInstance(rows.FieldType.GetElementType()!, 0));
+            pair.response.GetType().GetMethod("OnMasterUpdated")!.Invoke(pair.response, [sent]);
+            Assert.True(record.HasRows());
+        }
+    }
+
+    sealed class Catcher(Action<object?> take)
+    {
+        public void Take<T>(T? value) => take(value);
     }
 }

@@ -9,7 +9,7 @@ sealed class SessionMethods(Services services)
 {
     /// <summary>A table's rows and hash; only the hash when the client's copy is current. Settings always travel whole.</summary>
     [ApiMethod]
-    public ResponseMasterDtoBase MasterGet(Call call, MasterRequest request)
+    public ResponseMasterDtoBase MasterGet(Call call, MasterGetRequest request)
     {
         var table = call.Content.Master(request.key);
         if (table == null || !GameContent.IsServed(request.key))
@@ -65,4 +65,13 @@ sealed class SessionMethods(Services services)
                 term = new() { start = (ulong)ban.Start, end = (ulong)ban.End },
             };
     }
+}
+
+/// <summary>
+/// A table's request as the services read it out of a batch: the "masterGet" entry's key and hash, whichever table's request the
+/// client made it from.
+/// </summary>
+sealed record MasterGetRequest(string key, string? hash) : ApiRequest
+{
+    public string? hash { get; init; } = hash ?? "";
 }
