@@ -3,9 +3,14 @@ using Lumivane.Protocol;
 namespace Rook.DTO.PC;
 
 /// <summary>Asks for a device id and secret; the one request that is not signed.</summary>
-public sealed class DeviceRegister(Device device, string? clientIp)
-    : ServiceRequest<DeviceRegister.Data>(PlatformMethods.DeviceRegister, new() { device = device, log = Log.Of(clientIp) })
+public sealed class DeviceRegister(Device device)
+    : ServiceRequest<DeviceRegister.Data>(PlatformMethods.DeviceRegister, new() { device = device, log = new() })
 {
+    /// <summary>Registers this device under a system's name, described as the engine reports it.</summary>
+    public DeviceRegister(string? osName) : this(new Device(osName))
+    {
+    }
+
     public sealed class Data
     {
         public Device? device;
@@ -36,8 +41,8 @@ public sealed class DeviceUpdate(string? userToken, Device device)
 }
 
 /// <summary>Asks for a new user, answered with its token.</summary>
-public sealed class ApplicationCreate(string? clientIp)
-    : ServiceRequest<ApplicationCreate.Data>(PlatformMethods.ApplicationCreate, new() { log = Log.Of(clientIp) })
+public sealed class ApplicationCreate()
+    : ServiceRequest<ApplicationCreate.Data>(PlatformMethods.ApplicationCreate, new() { log = new() })
 {
     public sealed class Data
     {

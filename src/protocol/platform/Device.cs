@@ -16,6 +16,12 @@ public sealed record Device
         os = new() { name = osName, version = osVersion };
     }
 
+    /// <summary>This device under a system's name: its model and its system's version as the engine reports them now.</summary>
+    public Device(string? osName)
+        : this(DeviceReadings.Model, osName, DeviceReadings.SystemVersion)
+    {
+    }
+
     public override string ToString() => $"[Device model={model}, os={os}]";
 
     public sealed record Model

@@ -45,9 +45,9 @@ public sealed class DeviceConnectCreate(string? userToken, string? id, string? p
 public sealed class DeviceConnectCheck(string? userToken, string? key) : MigrationKeyBase(PlatformMethods.DeviceConnectCheck, userToken, key);
 
 /// <summary>Links this device to the account of an id and a device-link password.</summary>
-public sealed class DeviceConnectSetting(string? id, string? password, string? clientIp)
+public sealed class DeviceConnectSetting(string? id, string? password)
     : ServiceRequest<DeviceConnectSetting.Data>(
-        PlatformMethods.DeviceConnectSetting, new() { migration = new() { id = id, pass = password }, log = Log.Of(clientIp) })
+        PlatformMethods.DeviceConnectSetting, new() { migration = new() { id = id, pass = password }, log = new() })
 {
     public sealed class Data
     {
@@ -64,9 +64,9 @@ public sealed class DeviceConnectRemove(string? userToken, string? key)
     : MigrationKeyBase(PlatformMethods.DeviceConnectRemove, userToken, key);
 
 /// <summary>Makes this linked device the one that holds the account.</summary>
-public sealed class DeviceConnectSwitch(string? key, string? clientIp)
+public sealed class DeviceConnectSwitch(string? key)
     : ServiceRequest<DeviceConnectSwitch.Data>(
-        PlatformMethods.DeviceConnectSwitch, new() { log = Log.Of(clientIp), migration = new() { key = key } })
+        PlatformMethods.DeviceConnectSwitch, new() { log = new(), migration = new() { key = key } })
 {
     public sealed class Data : MigrationKey
     {

@@ -13,9 +13,9 @@ public class MigrationIdPassword
 public sealed class MigrationCreate(string? userToken) : UserTokenBase(PlatformMethods.MigrationCreate, userToken);
 
 /// <summary>Moves the account of a one-time token to this device.</summary>
-public sealed class MigrationSetting(string? migrationToken, string? clientIp)
+public sealed class MigrationSetting(string? migrationToken)
     : ServiceRequest<MigrationSetting.Data>(
-        PlatformMethods.MigrationSetting, new() { log = Log.Of(clientIp), migration = new() { token = migrationToken } })
+        PlatformMethods.MigrationSetting, new() { log = new(), migration = new() { token = migrationToken } })
 {
     public sealed class Data : UserMigration
     {
@@ -38,9 +38,9 @@ public sealed class MigrationAccountCreate(string? userToken, string? id, string
 }
 
 /// <summary>Moves the account of an id and a migration password to this device.</summary>
-public sealed class MigrationAccountSetting(string? id, string? password, string? clientIp)
+public sealed class MigrationAccountSetting(string? id, string? password)
     : ServiceRequest<MigrationAccountSetting.Data>(
-        PlatformMethods.MigrationAccountSetting, new() { migration = new() { id = id, pass = password }, log = Log.Of(clientIp) })
+        PlatformMethods.MigrationAccountSetting, new() { migration = new() { id = id, pass = password }, log = new() })
 {
     public sealed class Data
     {

@@ -28,10 +28,10 @@ public sealed class Purchase(string? userToken, string? productId, string? descr
 }
 
 /// <summary>Charges a purchase that was registered with the platform.</summary>
-public sealed class PurchaseCharge(string? userToken, string? tid, Product? product, string? clientIp)
+public sealed class PurchaseCharge(string? userToken, string? tid, Product? product)
     : ServiceRequest<PurchaseCharge.Data>(
         PlatformMethods.PurchaseCharge,
-        new() { user = UserOf(userToken), purchase = new() { tid = tid }, log = PurchaseLog.Of(product, clientIp) })
+        new() { user = UserOf(userToken), purchase = new() { tid = tid }, log = PurchaseLog.Of(product) })
 {
     public sealed class Data
     {
@@ -53,7 +53,7 @@ public sealed class PurchaseLog
 {
     public Common? common;
 
-    public static PurchaseLog Of(Product? product, string? clientIp) => new()
+    public static PurchaseLog Of(Product? product) => new()
     {
         common = new()
         {
@@ -61,7 +61,6 @@ public sealed class PurchaseLog
             buy_point_amt = product?.paidAmount ?? 0,
             bonus_point_amt = product?.earnedAmount ?? 0,
             total_point_amt = product?.paidAmount + product?.earnedAmount ?? 0,
-            client_ip = clientIp,
         },
     };
 

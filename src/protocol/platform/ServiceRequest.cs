@@ -21,16 +21,14 @@ public class UserTokenBase(string? method, string? userToken) : ServiceRequest<U
 public class MigrationKeyBase(string method, string? userToken, string? key)
     : ServiceRequest<MigrationUserTokenKey>(method, new() { migration = new() { key = key }, user = UserOf(userToken) });
 
-/// <summary>What a request tells the service's log: the device's own network address.</summary>
+/// <summary>What a request tells the service's log: the device's own network address, read as the block is made.</summary>
 public sealed class Log
 {
-    public Common? common;
-
-    public static Log Of(string? clientIp) => new() { common = new() { client_ip = clientIp } };
+    public Common? common = new();
 
     public class Common
     {
-        public string? client_ip;
+        public string? client_ip = DeviceReadings.Address;
     }
 }
 

@@ -19,6 +19,9 @@ public abstract partial class BridgeBase : IBridgeBase, ITallyBridge
 
     bool isRegistering;
 
+    // The device that a bridge describes is read from the engine.
+    static BridgeBase() => RookApi.ReadTheEngine();
+
     public Environment Environment { get; set; }
 
     public abstract string OsName { get; }
@@ -98,7 +101,7 @@ public abstract partial class BridgeBase : IBridgeBase, ITallyBridge
     /// <summary>Tells the service of a changed device description; the same description sends nothing.</summary>
     public void UpdateDevice(BridgeCallback? callback)
     {
-        var device = new Device(DeviceFacts.Model, OsName, DeviceFacts.SystemDescription);
+        var device = new Device(OsName);
         if (device == appData?.device)
             return;
         RookApi.UpdateDevice(UserToken, device, (_, error) =>
@@ -138,7 +141,7 @@ public abstract partial class BridgeBase : IBridgeBase, ITallyBridge
         isRegistering = true;
         if (guard)
             interceptor = Interceptor.WaitingResponse;
-        var device = new Device(DeviceFacts.Model, OsName, DeviceFacts.SystemDescription);
+        var device = new Device(OsName);
         RookApi.RegisterDevice(device, (response, error) =>
         {
             isRegistering = false;

@@ -5,11 +5,15 @@ namespace Rook.Bridge.PC;
 
 public static partial class RookApi
 {
-    static string? ClientIp => DeviceFacts.Address;
+    static RookApi() => ReadTheEngine();
+
+    /// <summary>The records read the device as they are made: from the engine's readings.</summary>
+    internal static void ReadTheEngine() =>
+        DeviceReadings.ReadFrom(() => DeviceFacts.Model, () => DeviceFacts.SystemDescription, () => DeviceFacts.Address);
 
     /// <summary>Registers the device; its new id and secret sign every later request.</summary>
     public static Routine RegisterDevice(Device device, Action<DeviceRegisterResponse?, Error?> callback) =>
-        Post(new DeviceRegister(device, ClientIp), (response, error) =>
+        Post(new DeviceRegister(device), (response, error) =>
         {
             if (error != null)
             {
@@ -30,7 +34,7 @@ public static partial class RookApi
         Post(new DeviceUpdate(userToken, device), callback, true);
 
     public static Routine CreateUserToken(Action<UserToken?, Error?> callback) =>
-        Post(new ApplicationCreate(ClientIp), WrapCallback(callback), true);
+        Post(new ApplicationCreate(), WrapCallback(callback), true);
 
     public static Routine CheckUserToken(string? userToken, Action<string?, Error?> callback) =>
         Post(new ApplicationCheck(userToken), WrapCallback(callback), true);
@@ -45,7 +49,7 @@ public static partial class RookApi
         Post(dto, WrapCallback(callback), true);
 
     public static Routine DeviceConnectSetting(string? id, string? password, Action<MigrationUserTokenKey?, Error?> callback) =>
-        Post(new DTO.PC.DeviceConnectSetting(id, password, ClientIp), WrapCallback(callback), true);
+        Post(new DTO.PC.DeviceConnectSetting(id, password), WrapCallback(callback), true);
 
     public static Routine DeviceConnectAdd(string? userToken, Action<MigrationTokenKey?, Error?> callback) =>
         Post(new DTO.PC.DeviceConnectAdd(userToken), WrapCallback(callback), true);
@@ -54,7 +58,7 @@ public static partial class RookApi
         Post(new DTO.PC.DeviceConnectRemove(userToken, migrationKey), WrapCallback(callback), true);
 
     public static Routine DeviceConnectSwitch(string? migrationKey, Action<UserToken?, Error?> callback) =>
-        Post(new DTO.PC.DeviceConnectSwitch(migrationKey, ClientIp), WrapCallback(callback), true);
+        Post(new DTO.PC.DeviceConnectSwitch(migrationKey), WrapCallback(callback), true);
 
     public static Routine FacebookCreate(string? userToken, string? facebook_id, Action<string?, Error?> callback) =>
         Post(new DTO.PC.FacebookCreate(userToken, facebook_id), WrapCallback(callback), true);
@@ -66,7 +70,7 @@ public static partial class RookApi
         Post(new DTO.PC.MigrationCreate(userToken), WrapCallback(callback), true);
 
     public static Routine MigrationSetting(string? migrationToken, Action<UserToken?, Error?> callback) =>
-        Post(new DTO.PC.MigrationSetting(migrationToken, ClientIp), WrapCallback(callback), true);
+        Post(new DTO.PC.MigrationSetting(migrationToken), WrapCallback(callback), true);
 
     public static Routine MigrationUserCreate(string? userToken, Action<UserMigrationWithUid?, Error?> callback) =>
         Post(new DTO.PC.MigrationUserCreate(userToken), WrapCallback(callback), true);
@@ -75,7 +79,7 @@ public static partial class RookApi
         Post(new DTO.PC.MigrationAccountCreate(userToken, id, password), WrapCallback(callback), true);
 
     public static Routine MigrationAccountSetting(string? id, string? password, Action<UserToken?, Error?> callback) =>
-        Post(new DTO.PC.MigrationAccountSetting(id, password, ClientIp), WrapCallback(callback), true);
+        Post(new DTO.PC.MigrationAccountSetting(id, password), WrapCallback(callback), true);
 
     public static Routine MigrationResume(string? userToken, string? id, Action<MigrationUserTokenKey?, Error?> callback) =>
         Post(new DTO.PC.MigrationResume(userToken, id), WrapCallback(callback), true);
@@ -95,7 +99,7 @@ public static class PurchaseApi
 
     /// <summary>A failure carries the transaction id.</summary>
     public static Routine PurchaseCharge(string? userToken, string? tid, Product? product, Action<string?, PurchaseError?> callback) =>
-        RookApi.Post(new DTO.PC.PurchaseCharge(userToken, tid, product, DeviceFacts.Address), (response, error) =>
+        RookApi.Post(new DTO.PC.PurchaseCharge(userToken, tid, product), (response, error) =>
         {
             if (error == null)
                 callback(response, null);
