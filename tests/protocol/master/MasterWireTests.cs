@@ -18,6 +18,87 @@ public sealed class MasterWireTests
         Assert.Equal(body, Encoding.UTF8.GetString(WireJson.WriteBody(request.body!)));
     }
 
+    // Every table of the game: its key, and the stem of its request, answer and record classes.
+    public static TheoryData<string, string> Tables => new()
+    {
+        { "ability_parameter", "AbilityParameter" },
+        { "ability_setting", "AbilitySetting" },
+        { "area", "Area" },
+        { "bgm", "Bgm" },
+        { "campaign", "Campaign" },
+        { "card", "Card" },
+        { "card_evolution", "CardEvolution" },
+        { "card_exp", "CardExp" },
+        { "card_material", "CardMaterial" },
+        { "card_parameter", "CardParameter" },
+        { "card_story", "CardStory" },
+        { "character", "Character" },
+        { "character_story", "CharacterStory" },
+        { "charge_bonus", "ChargeBonus" },
+        { "dress", "Dress" },
+        { "dress_stage_model", "DressStageModel" },
+        { "ec", "Ec" },
+        { "ec_mission", "EcMission" },
+        { "ec_stage", "EcStage" },
+        { "ec_story", "EcStory" },
+        { "exchange", "Exchange" },
+        { "exchange_material", "ExchangeMaterial" },
+        { "gacha", "Gacha" },
+        { "gacha_series", "GachaSeries" },
+        { "grade", "Grade" },
+        { "honor", "Honor" },
+        { "inherence", "Inherence" },
+        { "intimacy_exp", "IntimacyExp" },
+        { "intimacy_rewards", "IntimacyRewards" },
+        { "item", "Item" },
+        { "key_item", "KeyItem" },
+        { "localization", "Localization" },
+        { "mission", "Mission" },
+        { "mission_event", "MissionEvent" },
+        { "mypage_background", "MypageBackground" },
+        { "mypage_combination_motion", "MypageCombinationMotion" },
+        { "mypage_idle_motion", "MypageIdleMotion" },
+        { "mypage_idle_voice", "MypageIdleVoice" },
+        { "mypage_login_motion", "MypageLoginMotion" },
+        { "mypage_reaction_motion", "MypageReactionMotion" },
+        { "mypage_story_motion", "MypageStoryMotion" },
+        { "mypage_sub_character_motion", "MypageSubCharacterMotion" },
+        { "premium_gift", "PremiumGift" },
+        { "rank", "Rank" },
+        { "settings", "Settings" },
+        { "shop_item", "ShopItem" },
+        { "skill", "Skill" },
+        { "skill_effect", "SkillEffect" },
+        { "stage", "Stage" },
+        { "ticker", "Ticker" },
+        { "tip", "Tip" },
+        { "tower", "Tower" },
+        { "training_motion", "TrainingMotion" },
+        { "voice", "Voice" },
+        { "vr_karaoke", "VrKaraoke" },
+    };
+
+    [Fact]
+    public void TheTablesAreThoseOfTheReplyAndEachHasItsRequestClass()
+    {
+        var requests = typeof(MasterRequest).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(MasterRequest)));
+
+        Assert.Equal(Tables.Select(row => (string)row[0]).Order(), MasterTableSet.Keys.Order());
+        Assert.Equal(Tables.Select(row => $"Master{row[1]}Request").Order(), requests.Select(type => type.Name).Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void EachTableIsAskedForByItsKeyAndTheStoredHashAndArrivesInTheMemberOfThatKey(string key, string stem)
+    {
+        var assembly = typeof(MasterRequest).Assembly;
+        var request = (MasterRequest)Activator.CreateInstance(assembly.GetType($"Zuna.Api.Master{stem}Request")!, ["h1"])!;
+
+        Assert.Equal((BatchEntry.MasterGet, key), (request.method, request.key));
+        Assert.Equal($$"""{"key":"{{key}}","hash":"h1"}""", Encoding.UTF8.GetString(WireJson.WriteBody(request.body)));
+        Assert.Equal(assembly.GetType($"Zuna.Api.{stem}MasterResponseDto"), typeof(ZunaResponseDto).GetField(key)?.FieldType);
+    }
+
     [Fact]
     public void TablesAreReadByTheirExactKeysAndOnlyListedArraysTurnAbsent()
     {
