@@ -16,7 +16,7 @@ public sealed partial class MypageDisplay
     const int PictureWidth = 132, PictureHeight = 100, PictureTop = 72;
     const float PictureY = 4 + PictureTop / 2f - PictureHeight / 2f, CountY = -IconSide / 2f + 4 - 22;
     const float TickerY = BottomRowY + 78;
-    const float MessageY = -80;
+    const float MessageX = -30, MessageY = 146;
     const float ArrowsY = -112;
     const int BannerWidth = 280, BannerHeight = 100;
 
@@ -58,7 +58,7 @@ public sealed partial class MypageDisplay
         var view = ViewContainer(c, ui);
         var message = Message(ui);
         var arrows = Arrows(ui);
-        return screen.Holding(touch, top, view, message.At(0, MessageY), arrows, loading).Owner;
+        return screen.Holding(touch, top, view, message.At(MessageX, MessageY), arrows, loading).Owner;
     }
 
     static Widget TopContainer(MypageDisplay c, MypageUIController ui)
@@ -139,11 +139,12 @@ public sealed partial class MypageDisplay
 
     static Sprite Message(MypageUIController ui)
     {
-        // Narrow enough to stand between the arrows that change the keeper in front: 540 wide, its ends ran across them and the
-        // arrows read as the balloon's tails.
-        var window = Panel(Surface.Paper, 440, 130, "MessageWindow");
+        // Two lines, the longest line's, under her chin: the first-run guide speaks at the middle of the screen over the room, and
+        // the balloon stands in the band between her face and the guide's balloon, left of the notices' column, so that her lines
+        // and the guide's are both read.
+        var window = Panel(Surface.Paper, 440, 100, "MessageWindow");
         window.Alpha = 0;
-        var label = Text(TextStyle.Body, "", 400, lines: 3, name: "MessageText");
+        var label = Text(TextStyle.Body, "", 400, lines: 2, name: "MessageText");
         var message = window.Owner.Add<MypageMessageWindow>();
         message._myLabel = label;
         ui._messageWindow = message;

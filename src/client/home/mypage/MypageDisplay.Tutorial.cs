@@ -6,13 +6,7 @@ namespace Home.Mypage;
 // then the tutorial is cleared and the full home start follows.
 public sealed partial class MypageDisplay
 {
-    const float GREETING_WAIT_LIMIT = 4;
-    const float GREETING_READ_TIME = 1;
-
     bool _tutorialRunning;
-
-    /// <summary>Whether the lesson holds the room; the centre then starts no remark of her own.</summary>
-    bool _roomHeld;
 
     /// <summary>
     /// Starts the room's lesson once, at the tutorial's last step: its last proceed pays the present that it shows, so at an earlier
@@ -31,14 +25,6 @@ public sealed partial class MypageDisplay
     IEnumerator TutorialCoroutine(HomeTutorialManager tutorial)
     {
         var guide = tutorial.GetTutorialController();
-        // The partner's greeting is typed whole first and then makes way, so that the guide's balloon never lies over hers. A greeting
-        // that waits for an interface which does not come up holds the lesson no longer than a greeting takes.
-        bool greeted = _uiController.isMessageComing;
-        for (float until = GameTime.Elapsed + GREETING_WAIT_LIMIT; _uiController.isMessageComing && GameTime.Elapsed < until;)
-            yield return null;
-        if (greeted)
-            yield return Wait.Seconds(GREETING_READ_TIME);
-        _uiController.RemoveMessageWindow();
         bool next = false;
         guide.OpenController(() => guide.OpenSpeak(Localize.Get("tutorial.zuna.text.30"), 0, () => next = true, null));
         while (!next)
@@ -94,12 +80,10 @@ public sealed partial class MypageDisplay
     /// The lesson alone leads on from the room: its buttons, the footer, the menu and the header take no press from the moment it is
     /// due, also while the partner's greeting is typed before the guide speaks and between the guide's speeches and windows. A room
     /// that answered then would let the Warden walk off to another display with the present and the tutorial's end still to come,
-    /// and that display would take her for a Warden at its own lesson. The centre keeps to her idle meanwhile: a remark of hers
-    /// would put its balloon under the guide's and shift her in the frame that the lesson shows.
+    /// and that display would take her for a Warden at its own lesson.
     /// </summary>
     void HoldRoom(bool held)
     {
-        _roomHeld = held;
         _loadingCollider.Active = held;
         manager.ui?.LockWaysOut(held);
     }

@@ -383,7 +383,7 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             }
             _cameraRotate = false;
         }
-        if (_viewMode == ViewMode.TOP && !_roomHeld)
+        if (_viewMode == ViewMode.TOP)
             _modelManager?.UpdateAutoMotion();
     }
 

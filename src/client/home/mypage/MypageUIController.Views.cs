@@ -68,9 +68,6 @@ public sealed partial class MypageUIController
 
     public void RemoveMessageWindow() => _messageWindow.FinishMessage();
 
-    /// <summary>Whether a line waits for the interface or is still being typed.</summary>
-    public bool isMessageComing => _messageTask is { IsDone: false } || _messageWindow.isTyping;
-
     /// <summary>An available VR button does what its type says; an unavailable one says that it is coming.</summary>
     public void SetVRIconActive(bool active) => _vrIcon.SetOwnClickAction(active ? null : _OpenCommingSoonPopup);
 

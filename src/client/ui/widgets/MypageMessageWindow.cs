@@ -13,9 +13,6 @@ public sealed class MypageMessageWindow : ComponentExtend
 
     public bool isMessage => _isMessage;
 
-    /// <summary>Whether the message is still being typed.</summary>
-    public bool isTyping { get; private set; }
-
     Sprite? Window => _sprite ??= Owner.Get<Sprite>();
 
     protected override void OnFirstFrame() => _sprite = Owner.Get<Sprite>();
@@ -48,19 +45,14 @@ public sealed class MypageMessageWindow : ComponentExtend
         var hide = StartRoutine(_StandByHide(waitTime));
         _tasks.Add(hide);
         var typed = new System.Text.StringBuilder();
-        isTyping = true;
         foreach (char letter in text)
         {
             typed.Append(letter);
             _myLabel.Text = typed.ToString();
             yield return Wait.Seconds(DURING_WAIT_TIME);
             if (!Owner.IsActiveInScene)
-            {
-                isTyping = false;
                 yield break;
-            }
         }
-        isTyping = false;
         yield return hide;
         _isMessage = false;
     }
