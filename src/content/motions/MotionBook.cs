@@ -19,7 +19,9 @@ static class MotionBook
         string prefix = $"mot_myr_{keeper.Id}_";
         var idle = Idle(prefix + "idle-01_lp", rest, face);
         yield return idle;
-        yield return idle with { Name = prefix + "idle-10_lp" };
+        // The top's idle is also the partner choice's, where the keepers stand a metre apart on an arc seen through a narrow view:
+        // gathered, nothing of hers reaches into the view of the keeper beside her.
+        yield return Idle(prefix + "idle-10_lp", rest.Gathered(), face);
         yield return Idle(prefix + "idle-02_lp", Poses.Welcoming, Expressions.Glad, 5);
         // Away from the camera the idle itself carries her to her spot in the room: the model stands at the room's origin.
         foreach (var (spot, at) in RoomSpots.Concat(StereoSpots))

@@ -27,6 +27,30 @@ static class Stances
     public static Pose Left(this Pose pose, V3 wrist, float? grip = null) =>
         pose with { LeftHand = pose.LeftHand with { Wrist = wrist, Grip = grip ?? pose.LeftHand.Grip } };
 
+    /// <summary>
+    /// Standing among others a metre apart: the hips square to the front, each hand no further than the given reach to her side and
+    /// each elbow drawn back along her flank, so that neither a hand held out, an elbow set out from the hip nor the tail that curls
+    /// from her hips reaches far to her side.
+    /// </summary>
+    public static Pose Gathered(this Pose pose, float reach = .2f)
+    {
+        const float Stance = .08f, TailIn = -12;
+        static Reach In(Reach hand, float side, float reach) => hand with
+        {
+            Wrist = hand.Wrist with { X = side * MathF.Min(side * hand.Wrist.X, reach) },
+            Elbow = MathF.Abs(hand.Elbow.X) > .25f ? V(side * .15f, -1, -.8f) : hand.Elbow,
+        };
+        return pose with
+        {
+            Hip = pose.Hip with { Y = TailIn, Z = 0 },
+            Chest = pose.Chest with { Y = 0 },
+            LeftHand = In(pose.LeftHand, -1, reach),
+            RightHand = In(pose.RightHand, 1, reach),
+            LeftFoot = pose.LeftFoot with { Ankle = pose.LeftFoot.Ankle with { X = MathF.Max(pose.LeftFoot.Ankle.X, -Stance) } },
+            RightFoot = pose.RightFoot with { Ankle = pose.RightFoot.Ankle with { X = MathF.Min(pose.RightFoot.Ankle.X, Stance) } },
+        };
+    }
+
     /// <summary>Moves the whole figure, feet included: a step or a hop.</summary>
     public static Pose Moved(this Pose pose, V3 by) => pose.Shifted(by) with
     {
