@@ -37,16 +37,20 @@ public sealed class MypageDisplayTests : NetTest
         Engine.Step(2);
     }
 
-    // The arrows that change the keeper in front come out as she finishes her greeting, while her words may still stand; they bounce
-    // outwards from where they rest.
+    // The arrows that change the keeper in front come out as she finishes her greeting, while her words may still stand; the first-run
+    // lesson's guide speaks in the middle of the screen over the room as she greets and remarks. Her words lie over none of them.
     [Fact]
-    public void Her_words_stand_between_the_arrows_that_change_the_keeper_in_front()
+    public void Her_words_stand_clear_of_the_arrows_and_of_the_guides_balloon()
     {
-        Rect Find(string name) => display.Owner.GetAllInChildren<Widget>(includeInactive: true).Single(widget => widget.Owner.Name == name).ScreenRect;
-        var words = Find("MessageWindow");
-        var (left, right) = (Find("LeftArrow"), Find("RightArrow"));
-        Assert.True(left.Max.X < words.X && words.Max.X < right.X,
-            $"the words span {words.X} to {words.Max.X}, the arrows end at {left.Max.X} and begin at {right.X}");
+        static Rect Find(SceneObject root, string name) =>
+            root.GetAllInChildren<Widget>(includeInactive: true).Single(widget => widget.Owner.Name == name).ScreenRect;
+        // Over the page, as the home puts it over the room: the page may stand aside of the screen until it is shown.
+        var guide = TutorialInfoController.Create(display.Owner);
+        Engine.Step(2);
+        var words = Find(display.Owner, "MessageWindow");
+        foreach (var (name, other) in new[] { ("left arrow", Find(display.Owner, "LeftArrow")), ("right arrow", Find(display.Owner, "RightArrow")),
+            ("guide's balloon", Find(guide.Owner, "Balloon")) })
+            Assert.False(words.Overlaps(other), $"the words at {words} lie over the {name} at {other}");
     }
 
     [Fact]
