@@ -1,4 +1,5 @@
 using Home;
+using Home.Quest;
 
 namespace Lumivane.Client.Tests.Home;
 
@@ -28,5 +29,20 @@ public sealed class ResultFigureDepthTests : IDisposable
 
         figure.depth = 10;
         Assert.Equal(layers, figure.parts.Select(part => part.Depth - 10));
+    }
+
+    [Theory]
+    [InlineData(nameof(QuestResultDisplay))]
+    [InlineData(nameof(ArenaResultDisplay))]
+    [InlineData(nameof(ColosseumResultDisplay))]
+    public void ThePromptIsDrawnOverTheShadesOfThePanels(string display)
+    {
+        // Each panel's shade reaches down to the foot of the screen, under the prompt, which it greyed where it was drawn over it.
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var result = Templates.Find(HomeDisplayMap.DISPLAY_PREFAB_PATH + display).Instantiate(root.Owner.Placement).Get<BattleResultDisplayBase>()!;
+        var shades = result.Owner.GetAllInChildren<Sprite>(includeInactive: true).Where(sprite => sprite.Owner.Name == "Shade").ToList();
+        Assert.NotEmpty(shades);
+        int prompt = result.touchScreenText.Panel!.Depth;
+        Assert.All(shades, shade => Assert.True(prompt > shade.Panel!.Depth, $"the prompt at {prompt}, a shade at {shade.Panel!.Depth}"));
     }
 }

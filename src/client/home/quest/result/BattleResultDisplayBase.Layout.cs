@@ -30,6 +30,8 @@ public abstract partial class BattleResultDisplayBase
     /// </summary>
     internal const float MissionNoticeY = PanelY - PanelHeight / 2f - 65;
     const int TouchDepth = 30;
+    // The depth of the player's and the party's result panels.
+    const int ResultPanelDepth = 2;
     // A slot holds a dropped reward's thumbnail at its medium size; six of them span the panel's paper with a little rim left.
     const int SlotSide = (int)ZunaThumbnailController.ThumbSize.SIZE_M;
     const float SlotPitch = 98, SlotRowPitch = 100;
@@ -52,7 +54,11 @@ public abstract partial class BattleResultDisplayBase
         c.touchScreen = PointerListener.On(touch.Owner);
         c.touchScreenText = Text(TextStyle.Name, width: 400, align: TextAlign.Centre, name: "TouchScreenText");
         c.touchScreenText.Depth = TouchDepth + 1;
-        touch.Holding(c.touchScreenText.At(0, low ? LowPromptY : PromptY));
+        // The prompt stands on a panel of its own above the result panels, whose shades reach down under it to the foot of the screen;
+        // in the screen's own panel it lay under them and read grey. It takes no presses, so the panels' buttons still come first.
+        var prompt = Box(0, 0, "Prompt");
+        prompt.Owner.Add<Panel>().Depth = ResultPanelDepth + 1;
+        touch.Holding(prompt.Holding(c.touchScreenText.At(0, low ? LowPromptY : PromptY)));
         return screen.Holding(members.Owner.Get<Widget>()!.At(0, low ? LowMemberPanelY : PanelY), touch);
     }
 
@@ -62,7 +68,7 @@ public abstract partial class BattleResultDisplayBase
     {
         var root = Box(PanelWidth, height, name);
         c.uiPanel = root.Owner.Add<Panel>();
-        c.uiPanel.Depth = 2;
+        c.uiPanel.Depth = ResultPanelDepth;
         c.battleResultDisplay = display;
         paper = Panel(Surface.Paper, PanelWidth, height, "Paper");
         root.Holding(Shade(height));
@@ -110,7 +116,7 @@ public abstract partial class BattleResultDisplayBase
         var root = Box(PanelWidth, height, "QuestMemberResultContent");
         var c = root.Owner.Add<QuestMemberResultContent>();
         c.uiPanel = root.Owner.Add<Panel>();
-        c.uiPanel.Depth = 2;
+        c.uiPanel.Depth = ResultPanelDepth;
         c.battleResultDisplay = display;
         display.memberResultContent = c;
         var paper = Panel(Surface.Paper, PanelWidth, height, "Paper");
