@@ -20,6 +20,26 @@ public sealed class StoryVRTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
+    public void EachWindowIsMadeByItsContainerOnTheInterfacesLayerAndStandsClosed()
+    {
+        var ui = story.UI;
+        var windows = new (UIContainer? Container, UIWindow? Window)[]
+        {
+            (ui.messageWindowContainer, ui.MessageWindow), (ui.logWindowContainer, ui.LogWindow),
+            (ui.directionWindowContainer, ui.DirectionWindow), (ui.titleWindowContainer, ui.TitleWindow),
+            (ui.playModeSettingWindowContainer, ui.PlayModeSettingWindow), (ui.vrPreparationWindowContainer, ui.VRPreparationWindow),
+            (ui.vrCountDownWindowContainer, ui.VRCountDownWindow),
+        };
+        foreach (var (container, window) in windows)
+        {
+            Assert.Same(container!.Content, window!.Owner);
+            Assert.Same(container.Placement, window.Placement.Parent);
+            Assert.All(window.Owner.GetAllInChildren<Lumivane.Engine.Canvas.CanvasRect>(includeInactive: true), part => Assert.Equal(InterfaceRoot.DefaultLayer, part.Owner.Layer));
+            Assert.False(window.IsActive);
+        }
+    }
+
+    [Fact]
     public void TheCountDownRunsTenSecondsADigitASecondAndATouchSkipsToTheNextWholeSecond()
     {
         var window = story.UI.VRCountDownWindow!;
