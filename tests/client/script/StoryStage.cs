@@ -19,11 +19,17 @@ public sealed class StoryStage
         ui.touchScreen = Element<UITouchButton>("TouchScreen", root.Placement);
         ui.backgroundLayer = Element<UIElement>("Background", root.Placement);
         ui.foregroundLayer = Element<UIElement>("Foreground", root.Placement);
-        var window = ui.MessageWindow = Element<UIMessageWindow>("MessageWindow", root.Placement);
-        window._nameWindow = Element<UINameWindow>("Name", window.Placement);
-        window._nameWindow._nameText = Element<UIText>("NameText", window._nameWindow.Placement, text: true);
-        window._messageText = Element<UIText>("Text", window.Placement, text: true);
-        window._breakIcon = Element<UIBreakIcon>("BreakIcon", window.Placement);
+        var container = ui.messageWindowContainer = Element<UIContainer>("MessageWindowContainer", root.Placement);
+        container.template = new Template("MessageWindow", () =>
+        {
+            var window = Element<UIMessageWindow>("MessageWindow", null);
+            window._nameWindow = Element<UINameWindow>("Name", window.Placement);
+            window._nameWindow._nameText = Element<UIText>("NameText", window._nameWindow.Placement, text: true);
+            window._messageText = Element<UIText>("Text", window.Placement, text: true);
+            window._breakIcon = Element<UIBreakIcon>("BreakIcon", window.Placement);
+            return window.Owner;
+        });
+        var window = ui.MessageWindow!;
         ui.backgroundCover = Cover("BackgroundCover", root.Placement);
         ui.mainCover = Cover("MainCover", root.Placement);
         ui.foregroundCover = Cover("ForegroundCover", root.Placement);
@@ -54,7 +60,7 @@ public sealed class StoryStage
     public static Halden.AudioGroupDefine Music(string name, float seconds, float loopStart, float loopEnd) =>
         new() { Name = name, _audio = [new Halden.AudioDefine(name, Clip(name, seconds), loopStart, loopEnd)] };
 
-    static T Element<T>(string name, Placement parent, bool text = false)
+    static T Element<T>(string name, Placement? parent, bool text = false)
         where T : UIElement, new()
     {
         var owner = new SceneObject(name, parent);

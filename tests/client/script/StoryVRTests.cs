@@ -20,6 +20,26 @@ public sealed class StoryVRTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
+    public void EachWindowIsMadeByItsContainerOnTheInterfacesLayerAndStandsClosed()
+    {
+        var ui = story.UI;
+        var windows = new (UIContainer? Container, UIWindow? Window)[]
+        {
+            (ui.messageWindowContainer, ui.MessageWindow), (ui.logWindowContainer, ui.LogWindow),
+            (ui.directionWindowContainer, ui.DirectionWindow), (ui.titleWindowContainer, ui.TitleWindow),
+            (ui.playModeSettingWindowContainer, ui.PlayModeSettingWindow), (ui.vrPreparationWindowContainer, ui.VRPreparationWindow),
+            (ui.vrCountDownWindowContainer, ui.VRCountDownWindow),
+        };
+        foreach (var (container, window) in windows)
+        {
+            Assert.Same(container!.Content, window!.Owner);
+            Assert.Same(container.Placement, window.Placement.Parent);
+            Assert.All(window.Owner.GetAllInChildren<Lumivane.Engine.Canvas.CanvasRect>(includeInactive: true), part => Assert.Equal(InterfaceRoot.DefaultLayer, part.Owner.Layer));
+            Assert.False(window.IsActive);
+        }
+    }
+
+    [Fact]
     public void TheCountDownRunsTenSecondsADigitASecondAndATouchSkipsToTheNextWholeSecond()
     {
         var window = story.UI.VRCountDownWindow!;
@@ -79,15 +99,21 @@ public sealed class StoryVRTests : IDisposable
     [Fact]
     public void SwipeModeShowsTheGuideArrowWhichGoesByItselfAndGyroModeComesBackOnASecondToggle()
     {
-        static T Element<T>(string name, Placement parent)
+        static T Element<T>(string name, Placement? parent)
             where T : UIElement, new()
         {
             var owner = new SceneObject(name, parent);
             owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
             return owner.Add<T>();
         }
-        var arrow = story.UI.SwipeGuideArrow = Element<UISwipeGuideArrow>("SwipeGuideArrow", story.Placement);
-        (arrow._arrowL, arrow._arrowR) = (Element<UIElement>("L", arrow.Placement), Element<UIElement>("R", arrow.Placement));
+        var container = story.UI.swipeGuideArrowContainer = Element<UIContainer>("SwipeGuideArrowContainer", story.Placement);
+        container.template = new Template("SwipeGuideArrow", () =>
+        {
+            var made = Element<UISwipeGuideArrow>("SwipeGuideArrow", null);
+            (made._arrowL, made._arrowR) = (Element<UIElement>("L", made.Placement), Element<UIElement>("R", made.Placement));
+            return made.Owner;
+        });
+        var arrow = story.UI.SwipeGuideArrow!;
         var modes = Element<UIOperationModeSwitch>("OperationModeSwitch", story.Placement);
         modes._cursor = Element<UIElement>("Cursor", modes.Placement);
 

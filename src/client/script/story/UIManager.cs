@@ -17,18 +17,18 @@ public class UIManager : AbstractManager<StoryEngine>
     public UITransitionImage? uiCover;
     public UIElement? uiLayer;
     public UIElement? header;
-    public UIMessageWindow? MessageWindow;
-    public UILogWindow? LogWindow;
-    public UIDirectionWindow? DirectionWindow;
-    public UITitleWindow? TitleWindow;
     public UITouchButton? touchScreen;
-    public UIPlayModeSettingWindow? PlayModeSettingWindow;
-    public UIVRPreparationWindow? VRPreparationWindow;
-    public UIVRCountDownWindow? VRCountDownWindow;
+    public UIContainer? messageWindowContainer;
+    public UIContainer? logWindowContainer;
+    public UIContainer? directionWindowContainer;
+    public UIContainer? titleWindowContainer;
+    public UIContainer? playModeSettingWindowContainer;
+    public UIContainer? vrPreparationWindowContainer;
+    public UIContainer? swipeGuideArrowContainer;
+    public UIContainer? vrCountDownWindowContainer;
     public UIGyroModeHeader? gyroModeHeader;
     public UIVRModeHeader? vrModeHeader;
     public UIVRCanvas? vrCanvas;
-    public UISwipeGuideArrow? SwipeGuideArrow;
 
     public UIElement? Root => root;
 
@@ -57,6 +57,22 @@ public class UIManager : AbstractManager<StoryEngine>
     public UITouchButton? TouchScreen => touchScreen;
 
     public UIVRCanvas? VRCanvas => vrCanvas;
+
+    public UIMessageWindow? MessageWindow => messageWindowContainer?.GetContent<UIMessageWindow>();
+
+    public UILogWindow? LogWindow => logWindowContainer?.GetContent<UILogWindow>();
+
+    public UIDirectionWindow? DirectionWindow => directionWindowContainer?.GetContent<UIDirectionWindow>();
+
+    public UITitleWindow? TitleWindow => titleWindowContainer?.GetContent<UITitleWindow>();
+
+    public UIPlayModeSettingWindow? PlayModeSettingWindow => playModeSettingWindowContainer?.GetContent<UIPlayModeSettingWindow>();
+
+    public UIVRPreparationWindow? VRPreparationWindow => vrPreparationWindowContainer?.GetContent<UIVRPreparationWindow>();
+
+    public UISwipeGuideArrow? SwipeGuideArrow => swipeGuideArrowContainer?.GetContent<UISwipeGuideArrow>();
+
+    public UIVRCountDownWindow? VRCountDownWindow => vrCountDownWindowContainer?.GetContent<UIVRCountDownWindow>();
 
     /// <summary>Where the background picture lies, under everything else.</summary>
     public Placement BackgroundCanvas => BackgroundLayer?.Placement ?? Root?.Placement ?? Owner.Placement;

@@ -38,16 +38,16 @@ public static class StoryInterface
         var controls = Element<UIElement>("UILayer", layers, stretch: true);
         controls.RectTransform.TakesTouches = false;
         ui.uiLayer = controls;
-        ui.MessageWindow = MessageWindow(controls.Placement);
-        ui.DirectionWindow = DirectionWindow(controls.Placement);
-        ui.TitleWindow = TitleWindow(controls.Placement);
+        ui.messageWindowContainer = Container("MessageWindow", controls.Placement, MessageWindow);
+        ui.directionWindowContainer = Container("DirectionWindow", controls.Placement, DirectionWindow);
+        ui.titleWindowContainer = Container("TitleWindow", controls.Placement, TitleWindow);
         var touch = Element<UITouchButton>("TouchScreen", layers, stretch: true);
         touch.Owner.Add<TouchArea>();
         // Elements are scaled flat, with no depth; the touch screen is too, and still takes every tap.
         touch.SetScale(1, 1);
         ui.touchScreen = touch;
         ui.header = Header(layers);
-        ui.LogWindow = LogWindow(layers);
+        ui.logWindowContainer = Container("LogWindow", layers, LogWindow);
         BuildVR(ui, layers);
         ui.uiCover = Cover("UICover", layers);
         return canvas;
@@ -116,10 +116,27 @@ public static class StoryInterface
         (panel.SpriteName, panel.Alpha) = (SpriteNames.NightPanel, alpha);
     }
 
-    static T Element<T>(string name, Placement parent, bool stretch = false)
+    /// <summary>
+    /// A window's container, filling its parent, that makes the window from its template at once; the window takes the container's
+    /// layer and starts closed.
+    /// </summary>
+    static UIContainer Container<T>(string name, Placement parent, Func<T> layout)
+        where T : UIWindow
+    {
+        var container = Element<UIContainer<StoryEngine>>(name + "Container", parent, stretch: true);
+        container.RectTransform.TakesTouches = false;
+        container.template = new Template(name, () => layout().Owner);
+        container.Initialize();
+        container.Content!.SetLayerDeep(container.Owner.Layer);
+        container.GetContent<T>()!.Close();
+        return container;
+    }
+
+    /// <summary>An element on its parent's layer; without a parent, the root of a template's tree.</summary>
+    static T Element<T>(string name, Placement? parent, bool stretch = false)
         where T : UIElement, new()
     {
-        var owner = new SceneObject(name, parent) { Layer = parent.Owner.Layer };
+        var owner = new SceneObject(name, parent) { Layer = parent?.Owner.Layer ?? 0 };
         var rect = owner.Add<CanvasRect>();
         if (stretch)
             rect.Stretch();
@@ -144,9 +161,9 @@ public static class StoryInterface
         return text;
     }
 
-    static UIMessageWindow MessageWindow(Placement parent)
+    static UIMessageWindow MessageWindow()
     {
-        var window = Element<UIMessageWindow>("MessageWindow", parent);
+        var window = Element<UIMessageWindow>("MessageWindow", null);
         (window.RectTransform.Span, window.RectTransform.ExtraSize, window.RectTransform.Pivot) = (new Rect(0, 0, 1, 0), new Vector2(-40, 230), Pivot.Bottom);
         window.RectTransform.Offset = new Vector2(0, 40);
         Panel(window, 0.94f);
@@ -166,7 +183,6 @@ public static class StoryInterface
         (icon.RectTransform.Span, icon.RectTransform.ExtraSize, icon.RectTransform.Offset) = (new Rect(1, 0, 0, 0), new Vector2(16, 16), new Vector2(-36, 30));
         icon.Owner.Add<ColorBlock>().Color = Ember;
         icon.SetAngle(45);
-        window.Close();
         return window;
     }
 
@@ -176,7 +192,17 @@ public static class StoryInterface
     /// </summary>
     static void BuildVR(UIManager ui, Placement parent)
     {
-        var choice = ui.PlayModeSettingWindow = Element<UIPlayModeSettingWindow>("PlayModeSettingWindow", parent, stretch: true);
+        ui.playModeSettingWindowContainer = Container("PlayModeSettingWindow", parent, PlayModeSettingWindow);
+        ui.vrPreparationWindowContainer = Container("VRPreparationWindow", parent, VRPreparationWindow);
+        var canvas = ui.vrCanvas = Element<UIVRCanvas>("VRCanvas", parent, stretch: true);
+        ui.vrCountDownWindowContainer = Container("VRCountDownWindow", canvas.Placement, VRCountDownWindow);
+        canvas.SetActive(false);
+        BuildHeaders(ui, parent);
+    }
+
+    static UIPlayModeSettingWindow PlayModeSettingWindow()
+    {
+        var choice = Element<UIPlayModeSettingWindow>("PlayModeSettingWindow", null, stretch: true);
         choice.Owner.Add<ColorBlock>().Color = Night with { A = 0.9f };
         Caption(choice.Placement, "How to watch", 36, new Vector2(0, 320));
         (choice._vrModeButton, choice._vrModeBackground) = ModeChoice(choice.Placement, "VRModeButton", "Stereo view", new Vector2(0, 190));
@@ -189,9 +215,12 @@ public static class StoryInterface
         (submit.RectTransform.ExtraSize, submit.RectTransform.Offset) = (new Vector2(240, 64), new Vector2(0, -200));
         submit.Owner.Add<CanvasButton>().Face = Face(submit.Placement, "Face", "Start", lit: true).Owner.Get<Widget>();
         submit.AddListener(choice.OnSubmit);
-        choice.Close();
+        return choice;
+    }
 
-        var preparation = ui.VRPreparationWindow = Element<UIVRPreparationWindow>("VRPreparationWindow", parent, stretch: true);
+    static UIVRPreparationWindow VRPreparationWindow()
+    {
+        var preparation = Element<UIVRPreparationWindow>("VRPreparationWindow", null, stretch: true);
         preparation.Owner.Add<ColorBlock>().Color = Night;
         preparation._description = Caption(preparation.Placement, "The view splits in two,\none half for each eye", 30, new Vector2(0, 260));
         var arrows = new UIElement[3];
@@ -207,10 +236,12 @@ public static class StoryInterface
         var phone = preparation._phoneIcon = Element<UIElement>("PhoneIcon", preparation.Placement);
         (phone.RectTransform.ExtraSize, phone.RectTransform.Offset) = (new Vector2(90, 160), new Vector2(0, -130));
         phone.Owner.Add<ColorBlock>().Color = Ink;
-        preparation.Close();
+        return preparation;
+    }
 
-        var canvas = ui.vrCanvas = Element<UIVRCanvas>("VRCanvas", parent, stretch: true);
-        var countDown = ui.VRCountDownWindow = Element<UIVRCountDownWindow>("VRCountDownWindow", canvas.Placement, stretch: true);
+    static UIVRCountDownWindow VRCountDownWindow()
+    {
+        var countDown = Element<UIVRCountDownWindow>("VRCountDownWindow", null, stretch: true);
         var circle = countDown._timeCircle = Element<UIImage>("TimeCircle", countDown.Placement);
         circle.RectTransform.ExtraSize = new Vector2(220, 220);
         var fill = circle.Owner.Add<Sprite>();
@@ -228,8 +259,11 @@ public static class StoryInterface
             digit.SetText(second.ToString(System.Globalization.CultureInfo.InvariantCulture));
             digits._targetList.Add(digit);
         }
-        countDown.Close();
-        canvas.SetActive(false);
+        return countDown;
+    }
+
+    static void BuildHeaders(UIManager ui, Placement parent)
+    {
 
         // The gyro header spans the screen, so that controls put on it may sit at any edge and hide with it.
         var gyro = ui.gyroModeHeader = Element<UIGyroModeHeader>("GyroModeHeader", parent, stretch: true);
@@ -282,9 +316,9 @@ public static class StoryInterface
     }
 
     /// <summary>The log: a dark sheet over the scene with the items in a scrolling column and a closer at the top.</summary>
-    static UILogWindow LogWindow(Placement parent)
+    static UILogWindow LogWindow()
     {
-        var window = Element<UILogWindow>("LogWindow", parent, stretch: true);
+        var window = Element<UILogWindow>("LogWindow", null, stretch: true);
         window.Owner.Add<ColorBlock>().Color = Night;
         var heading = Text("Heading", window.Placement, Font.Bold, 32, TextAlign.Left);
         (heading.RectTransform.Span, heading.RectTransform.ExtraSize, heading.RectTransform.Pivot) = (new Rect(0, 1, 0, 0), new Vector2(300, 56), Pivot.TopLeft);
@@ -326,7 +360,6 @@ public static class StoryInterface
         play.Target!.Level = TextLevel.Middle;
         var direction = window._directionLogItemPrefab = Row<UIDirectionLogItem>("DirectionLogItem", templates.Placement);
         direction._directionLogText = LogText(direction.Placement, Font.Regular, 26, Ember with { A = 0.9f });
-        window.Close();
         return window;
     }
 
@@ -347,11 +380,11 @@ public static class StoryInterface
         return text;
     }
 
-    static UIDirectionWindow DirectionWindow(Placement parent)
+    static UIDirectionWindow DirectionWindow()
     {
         // A band under the header as high as its lines, on a night backing as the message window has: white words alone were lost
         // over a pale sky. The backing stretches with the band, so the stack, which lays out only rows, leaves it be.
-        var window = Element<UIDirectionWindow>("DirectionWindow", parent);
+        var window = Element<UIDirectionWindow>("DirectionWindow", null);
         (window.RectTransform.Span, window.RectTransform.Pivot) = (new Rect(0, 1, 1, 0), Pivot.Top);
         (window.RectTransform.ExtraSize, window.RectTransform.Offset) = (new Vector2(-40, 0), new Vector2(0, -HeaderBottom - 24));
         var stack = window.Owner.Add<CanvasStack>();
@@ -372,20 +405,18 @@ public static class StoryInterface
         icon.Owner.Add<ColorBlock>().Color = Ember;
         icon.RectTransform.TakesTouches = false;
         icon.SetAngle(45);
-        window.Close();
         return window;
     }
 
-    static UITitleWindow TitleWindow(Placement parent)
+    static UITitleWindow TitleWindow()
     {
-        var window = Element<UITitleWindow>("TitleWindow", parent);
+        var window = Element<UITitleWindow>("TitleWindow", null);
         window.RectTransform.ExtraSize = new Vector2(560, 200);
         Panel(window, 0.94f);
         window._episodeText = Text("Episode", window.Placement, Font.Regular, 24, TextAlign.Centre);
         (window._episodeText.RectTransform.ExtraSize, window._episodeText.RectTransform.Offset) = (new Vector2(520, 36), new Vector2(0, 50));
         window._titleText = Text("Title", window.Placement, Font.Bold, 40, TextAlign.Centre);
         (window._titleText.RectTransform.ExtraSize, window._titleText.RectTransform.Offset) = (new Vector2(520, 60), new Vector2(0, -20));
-        window.Close();
         return window;
     }
 }
