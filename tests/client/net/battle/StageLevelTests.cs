@@ -114,6 +114,9 @@ public sealed class StageLevelTests(ITestOutputHelper output)
         { "ring-4", "14" },
         { "ring-2", "11" },
         { "belfry-8", "10" },
+        // A first day's party, Sio far ahead and the others below the novice bout's level: Miy's sword meets a boss weak to it, the
+        // week's weak point, which holds the more health for it (with its health as its level gives it, this party won a fight of four).
+        { "ring-1", "sio-1=25,sak-1=12,miy-1=12,rei-4=1" },
     };
 
     [Theory]
