@@ -3,7 +3,10 @@ using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Characters;
 
-/// <summary>A keeper with default body, face and hair, a player who dressed her, and a card with its own dress and accessories.</summary>
+/// <summary>
+/// A keeper of the Hound Watch with default body, face and hair, a player who dressed her, a card with its own dress and accessories,
+/// and a keeper of another watch.
+/// </summary>
 public sealed class CharacterModelSetTests : IDisposable
 {
     readonly TestWorld world = new();
@@ -11,8 +14,10 @@ public sealed class CharacterModelSetTests : IDisposable
     public CharacterModelSetTests()
     {
         TestWorld.Store.InstallMaster(MasterTableSet.From(TestWorld.Parse<ZunaResponseDto>("""
-            'character':{'data':[{'character_id':'ann','weapon_type':0,'sequence':1,
-                'dresses':[{'dress_type':'BODY','dress_id':'b1'},{'dress_type':'FACE','dress_id':'f1'},{'dress_type':'HAIR','dress_id':'h1'}]}]},
+            'character':{'data':[
+                {'character_id':'ann','team':0,'weapon_type':0,'sequence':1,
+                 'dresses':[{'dress_type':'BODY','dress_id':'b1'},{'dress_type':'FACE','dress_id':'f1'},{'dress_type':'HAIR','dress_id':'h1'}]},
+                {'character_id':'cat','team':1,'weapon_type':0,'sequence':2,'dresses':[{'dress_type':'FACE','dress_id':'cf'}]}]},
             'card':{'data':[{'card_id':'ann2','character_id':'ann','rarity':1,
                 'dresses':[{'dress_type':'BODY','dress_id':'b2'},{'dress_type':'ACCE_HEAD','dress_id':'cap'},{'dress_type':'ACCE_HAND','dress_id':'fan'}]}]},
             'dress':{'data':[
@@ -22,7 +27,8 @@ public sealed class CharacterModelSetTests : IDisposable
                 {'dress_id':'h1','resource_id':'chr_ann_hair_001','type':1,'character_id':'ann'},
                 {'dress_id':'cap','resource_id':'chr_ann_cap_001','type':4,'character_id':'ann'},
                 {'dress_id':'fan','resource_id':'chr_ann_fan_001','type':5,'character_id':'ann'},
-                {'dress_id':'eye','resource_id':'chr_ann_glasses_001','type':7,'character_id':'ann'}]}
+                {'dress_id':'eye','resource_id':'chr_ann_glasses_001','type':7,'character_id':'ann'},
+                {'dress_id':'cf','resource_id':'chr_cat_face_001','type':2,'character_id':'cat'}]}
             """)));
         TestWorld.Read("""
             'userCharacter':{'characters':[{'character_id':'ann','feeling':'NONE','intimacy':{'level':1},'weapon_effect':{'value_type':'RATE','value':10},
@@ -73,5 +79,17 @@ public sealed class CharacterModelSetTests : IDisposable
         });
         Assert.Equal(["drs_ann_body_002", "chr_ann_face_001", "chr_ann_hair_001", "chr_ann_cap_001", "chr_ann_glasses_001", "chr_ann_anml_01"],
             global::Home.HomeSceneManager.ModelParts("ann"));
+    }
+
+    /// <summary>The first download fetches each offered keeper as her model set stands, whatever the player has put on her.</summary>
+    [Fact]
+    public void TheFirstDownloadFetchesEachOfferedKeeperAsHerModelSetsBodyHairAndFaceAndNoneOfWhatSheWears()
+    {
+        var assets = global::Home.Tutorial.TutorialDisplay.CharacterAssets().ToList();
+
+        Assert.Equal(["chr_ann_body_001", "chr_ann_hair_001", "chr_ann_face_001"], assets.Take(3));
+        Assert.DoesNotContain("drs_ann_body_002", assets);
+        Assert.DoesNotContain("chr_ann_cap_001", assets);
+        Assert.DoesNotContain(assets, name => name.Contains("cat", StringComparison.Ordinal));
     }
 }
