@@ -9,11 +9,13 @@ public static class GameScreen
     // A common phone's, so that rules stated in inches come out as they would there.
     const float InchesHigh = 4.8f;
 
-    /// <summary>The width in pixels.</summary>
-    public static int Width { get; private set; } = BaseWidth;
+    static int _width = BaseWidth, _height = BaseHeight;
 
-    /// <summary>The height in pixels.</summary>
-    public static int Height { get; private set; } = BaseHeight;
+    /// <summary>The width in pixels, as last read.</summary>
+    public static int Width => _width;
+
+    /// <summary>The height in pixels, as last read.</summary>
+    public static int Height => _height;
 
     /// <summary>The width and height in pixels.</summary>
     public static Vector2 Size => new(Width, Height);
@@ -28,5 +30,11 @@ public static class GameScreen
     public static int HeightFor(int width) => (int)Math.Round((double)width * BaseHeight / BaseWidth);
 
     /// <summary>Sets the size; the window does so whenever it is resized.</summary>
-    public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+    public static void Resize(int width, int height) => (_width, _height) = (Math.Max(width, 1), Math.Max(height, 1));
+
+    /// <summary>Reads the size of the open window's area now, before its next resize is told; without a window it stays as it is.</summary>
+    public static void UpdateSize() => GameWindow.Current?.Measure();
+
+    /// <summary>Whether the open window covers its display; without a window, false.</summary>
+    public static bool IsFullScreen => GameWindow.Current?.IsFullScreen ?? false;
 }

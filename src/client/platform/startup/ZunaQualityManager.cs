@@ -4,7 +4,8 @@ using Halden;
 /// <summary>
 /// Decides the graphics quality that suits the device, applies the player's choice as the 3D scene's render scale, and keeps the
 /// frame rate where the game wants it: 30 a second, 60 while downloads run or the head-mounted view is on. The window keeps the size
-/// the player gives it: the render height and resolution are worked out and logged, never forced on the screen.
+/// and the full screen that the player gives it: the render height and resolution are worked out and logged again when either
+/// changes, never forced on the screen.
 /// </summary>
 public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityManager>
 {
@@ -18,6 +19,7 @@ public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityMan
     int currentWidth, currentHeight;
     int defaultWidth, defaultHeight;
     float aspect;
+    bool fullScreen;
     bool _initializedQuality;
     Quality _defaultQuality = Quality.HIGH;
     GLESType _glesType;
@@ -127,6 +129,7 @@ public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityMan
         (defaultWidth, defaultHeight) = (GameScreen.Width, GameScreen.Height);
         targetHeight = Math.Min(defaultHeight, MaxHeight);
         aspect = defaultWidth / (float)defaultHeight;
+        fullScreen = GameScreen.IsFullScreen;
         UpdateDefaultQuality();
     }
 
@@ -154,11 +157,12 @@ public sealed class ZunaQualityManager : ComponentExtendSingleton<ZunaQualityMan
             width = (int)Math.Round(height * aspect, MidpointRounding.ToEven);
             changed = true;
         }
-        if (!changed && fps == currentFPS)
+        bool nowFullScreen = GameScreen.IsFullScreen;
+        if (!changed && fps == currentFPS && nowFullScreen == fullScreen)
             return;
         LoggerManager.logger.Log(LogType.Log, $"Set Screen Resolution: {width}x{height}   {aspect.ToString(CultureInfo.InvariantCulture)}");
         GameTime.TargetFrameRate = fps;
-        (currentWidth, currentHeight, currentFPS) = (width, height, fps);
+        (currentWidth, currentHeight, currentFPS, fullScreen) = (width, height, fps, nowFullScreen);
     }
 
     static bool IsWeakChip(string name) =>

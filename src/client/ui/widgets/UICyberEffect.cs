@@ -11,14 +11,23 @@ public sealed class UICyberEffect : ComponentExtend
     static readonly ShaderKey CyberParamKey = new("_CyberParam");
     static readonly ShaderKey CyberParam2Key = new("_CyberParam2");
 
-    public Color CyberColor { get; set; } = Color.FromBytes(127, 240, 127);
-    public Texture? LineTexture { get; set; }
-    public Texture? NoiseTexture { get; set; }
-    public Vector4 CyberSlide { get; set; } = new(0, 0, 0, 0.06f);
-    public Vector4 CyberParam2 { get; set; } = new(0, 0, 0, 0.03f);
-    public float LineSize { get; set; } = 0.07f;
-    public float LineSpeed { get; set; } = 0.1f;
-    public float NoiseSpeed { get; set; } = 0.02f;
+    Color _cyberColor = Color.FromBytes(127, 240, 127);
+    Texture? _lineTexture;
+    Texture? _noiseTexture;
+    Vector4 param = new(0, 0, 0, 0.06f);
+    Vector4 param2 = new(0, 0, 0, 0.03f);
+    float _lineSize = 0.07f;
+    float _lineSpeed = 0.1f;
+    float _noiseSpeed = 0.02f;
+
+    public Color CyberColor { get => _cyberColor; set => _cyberColor = value; }
+    public Texture? LineTexture { get => _lineTexture; set => _lineTexture = value; }
+    public Texture? NoiseTexture { get => _noiseTexture; set => _noiseTexture = value; }
+    public Vector4 CyberSlide { get => param; set => param = value; }
+    public Vector4 CyberParam2 { get => param2; set => param2 = value; }
+    public float LineSize { get => _lineSize; set => _lineSize = value; }
+    public float LineSpeed { get => _lineSpeed; set => _lineSpeed = value; }
+    public float NoiseSpeed { get => _noiseSpeed; set => _noiseSpeed = value; }
 
     /// <summary>The effect's shader; a template may leave it out, and the picture then keeps its own.</summary>
     public Shader? _cyberShader;
@@ -67,10 +76,8 @@ public sealed class UICyberEffect : ComponentExtend
     /// <summary>Slides the lines by time and the offsets by a fixed step each frame; every value stays within [0, 1).</summary>
     internal void _UpdateParam(float dt)
     {
-        var slide = CyberSlide;
-        CyberSlide = new(Frac(slide.X - slide.Z), Frac(slide.Y - dt * LineSpeed), slide.Z, LineSize);
-        var noise = CyberParam2;
-        CyberParam2 = noise with { X = Frac(noise.X - noise.Z), Y = Frac(noise.Y - dt * NoiseSpeed) };
+        param = new(Frac(param.X - param.Z), Frac(param.Y - dt * _lineSpeed), param.Z, _lineSize);
+        param2 = param2 with { X = Frac(param2.X - param2.Z), Y = Frac(param2.Y - dt * _noiseSpeed) };
     }
 
     void _UpdateCyberProperties()
@@ -78,8 +85,8 @@ public sealed class UICyberEffect : ComponentExtend
         _Initialize();
         if (DynamicMaterial is { } material)
         {
-            material.Set(CyberColorKey, CyberColor).Set(CyberTexKey, LineTexture).Set(CyberTex2Key, NoiseTexture)
-                .Set(CyberParamKey, CyberSlide).Set(CyberParam2Key, CyberParam2);
+            material.Set(CyberColorKey, _cyberColor).Set(CyberTexKey, _lineTexture).Set(CyberTex2Key, _noiseTexture)
+                .Set(CyberParamKey, param).Set(CyberParam2Key, param2);
         }
         TargetTexture?.Repaint();
     }

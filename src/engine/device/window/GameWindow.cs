@@ -112,7 +112,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         return (int)(SDL_GetDisplayUsableBounds(display, &usable) ? Math.Min(natural, usable.h * ShareOfDisplayHeight) : natural);
     }
 
-    void Measure()
+    /// <summary>Whether the window covers its display; the player may make it so, the game never does.</summary>
+    public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    internal void Measure()
     {
         int width, height;
         if (!SDL_GetWindowSizeInPixels(Handle, &width, &height) || width <= 0 || height <= 0)
