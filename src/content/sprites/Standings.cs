@@ -49,10 +49,8 @@ static class Standings
             });
         }
         foreach (var (grade, (light, dark)) in Seals)
-            yield return SpritePainter.Whole(grade.GetSpriteNameForSeal(), 80, 80, (c, r) => Seal(c, r, grade, light, dark));
+            yield return SpritePainter.Whole(grade.GetSpriteName(), 80, 80, (c, r) => Seal(c, r, grade, light, dark));
     }
-
-    static string GetSpriteNameForSeal(this QuestStageGrade grade) => "img_ui_icon_grade_" + grade.ToString().ToLowerInvariant();
 
     static void Seal(SKCanvas c, SKRect r, QuestStageGrade grade, Color light, Color dark)
     {

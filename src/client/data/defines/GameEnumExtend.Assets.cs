@@ -43,15 +43,37 @@ public static partial class GameEnumExtend
     public static string GetIconName(this Attribute attr, bool isAll = false) =>
         isAll ? "ico_type_ult" : "ico_type_" + attr.GetAttributeString();
 
-    public static string GetSmallIconName(this Attribute attr, bool isAll = false) => attr.GetIconName(isAll) + "_s";
+    public static string GetSmallIconName(this Attribute attr, bool isAll = false) =>
+        isAll ? "ico_type_ult_s" : "ico_type_" + attr.GetAttributeString() + "_s";
 
-    public static string? GetRarityIconName(this AbilityRarity type) => Enum.IsDefined(type) ? "rarity_" + LowerName(type) : null;
+    public static string? GetRarityIconName(this AbilityRarity type) => type switch
+    {
+        AbilityRarity.N => "rarity_n",
+        AbilityRarity.HN => "rarity_hn",
+        AbilityRarity.R => "rarity_r",
+        AbilityRarity.HR => "rarity_hr",
+        AbilityRarity.SR => "rarity_sr",
+        AbilityRarity.SSR => "rarity_ssr",
+        _ => null,
+    };
 
-    public static string GetFrameName(this AbilityRarity rarity) =>
-        "ability_frame_" + LowerName(Enum.IsDefined(rarity) ? rarity : AbilityRarity.N);
+    public static string GetFrameName(this AbilityRarity rarity) => rarity switch
+    {
+        AbilityRarity.HN => "ability_frame_hn",
+        AbilityRarity.R => "ability_frame_r",
+        AbilityRarity.HR => "ability_frame_hr",
+        AbilityRarity.SR => "ability_frame_sr",
+        AbilityRarity.SSR => "ability_frame_ssr",
+        _ => "ability_frame_n",
+    };
 
-    public static string GetDropIconName(this TreasureBoxType boxType) =>
-        "img_ui_header_box-" + LowerName(Enum.IsDefined(boxType) ? boxType : TreasureBoxType.BRONZE);
+    public static string GetDropIconName(this TreasureBoxType boxType) => boxType switch
+    {
+        TreasureBoxType.SILVER => "img_ui_header_box-silver",
+        TreasureBoxType.GOLD => "img_ui_header_box-gold",
+        TreasureBoxType.RAINBOW => "img_ui_header_box-rainbow",
+        _ => "img_ui_header_box-bronze",
+    };
 
     public static string GetDropModelName(this TreasureBoxType boxType) => boxType switch
     {
@@ -72,7 +94,15 @@ public static partial class GameEnumExtend
         _ => null,
     };
 
-    public static string GetFriendStatusTypeIcon(this FriendStatus type) => "ico_" + LowerName(type);
+    /// <summary>"ico_" and the relation's name; a value that names no relation gives its digits in place of the name.</summary>
+    public static string GetFriendStatusTypeIcon(this FriendStatus type) => type switch
+    {
+        FriendStatus.FRIEND => "ico_friend",
+        FriendStatus.FOLLOW => "ico_follow",
+        FriendStatus.FOLLOWER => "ico_follower",
+        FriendStatus.UNRELATED => "ico_unrelated",
+        _ => "ico_" + LowerName(type),
+    };
 
     public static string GetImgName(this SupporterStatus supporterStatus) => supporterStatus switch
     {
@@ -82,9 +112,24 @@ public static partial class GameEnumExtend
         _ => "",
     };
 
-    public static string GetIconName(this Team team) => ZunaResourceDefine.Image.GetTeamIcon(Enum.IsDefined(team) ? team : Team.CAT);
+    public static string GetIconName(this Team team) => team switch
+    {
+        Team.DOG => "img_ui_cmn_emblem-dog",
+        Team.RABBIT => "img_ui_cmn_emblem-rabbit",
+        _ => "img_ui_cmn_emblem-cat",
+    };
 
-    public static string GetSpriteName(this QuestStageGrade grade) => "img_ui_icon_grade_" + LowerName(grade);
+    /// <summary>"img_ui_icon_grade_" and the grade's name; a value that names no grade gives its digits in place of the name.</summary>
+    public static string GetSpriteName(this QuestStageGrade grade) => grade switch
+    {
+        QuestStageGrade.SSS => "img_ui_icon_grade_sss",
+        QuestStageGrade.SS => "img_ui_icon_grade_ss",
+        QuestStageGrade.S => "img_ui_icon_grade_s",
+        QuestStageGrade.A => "img_ui_icon_grade_a",
+        QuestStageGrade.B => "img_ui_icon_grade_b",
+        QuestStageGrade.C => "img_ui_icon_grade_c",
+        _ => "img_ui_icon_grade_" + LowerName(grade),
+    };
 
     public static string GetSpriteName(this ForceStoryType type) => type switch
     {

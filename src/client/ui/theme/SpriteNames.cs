@@ -116,7 +116,7 @@ public static class SpriteNames
     public const string MenuButtonOff = "btn_m_inactive";
 
     /// <summary>The frame of a card's thumbnail, by rarity 1 to 4.</summary>
-    public static string CardFrame(int rarity) => $"frame_rearity{Math.Clamp(rarity, 1, 4)}";
+    public static string CardFrame(int rarity) => CardThumbController.GetFrameSprite(rarity);
 
     /// <summary>
     /// A piece of the frame round a card's full picture: two digits of rarity, the attribute for rarities 1 and 2, then "_t" for the
@@ -126,29 +126,30 @@ public static class SpriteNames
         $"frame_{rarity:D2}" + (rarity <= 2 && attribute is { } a ? "_" + a.ToString().ToLowerInvariant() : "") + (upper ? "_t" : "_b");
 
     /// <summary>The mark of an ability's rarity.</summary>
-    public static string AbilityRarity(AbilityRarity rarity) => "rarity_" + rarity.ToString().ToLowerInvariant();
+    public static string AbilityRarity(AbilityRarity rarity) => rarity.GetRarityIconName()!;
 
     /// <summary>The limit-break marks of a card, phase 1 to 4.</summary>
-    public static string LimitBreak(int phase) => $"ico_llimitedbrake_{phase}";
+    public static string LimitBreak(int phase) => CardThumbController.GetLBSprite(phase);
 
     /// <summary>The stars of a score rate, 0 to 10, as the game names them.</summary>
     public static readonly string[] ScoreStars =
         ["rating_star_nothing", .. Enumerable.Repeat("rating_star_bronze", 4), .. Enumerable.Repeat("rating_star_sliver", 3),
             .. Enumerable.Repeat("rating_star_gold", 2), "rating_star_rainbow"];
 
-    public static string AbilityFrame(AbilityRarity rarity) => "ability_frame_" + rarity.ToString().ToLowerInvariant();
+    public static string AbilityFrame(AbilityRarity rarity) => rarity.GetFrameName();
 
     public static string Attribute(Attribute attribute, bool small = false) =>
         "ico_type_" + attribute.ToString().ToLowerInvariant() + (small ? "_s" : "");
 
     /// <summary>The mark of a card that has every attribute.</summary>
-    public static string AllAttributes(bool small = false) => "ico_type_ult" + (small ? "_s" : "");
+    public static string AllAttributes(bool small = false) =>
+        small ? GameEnum.Attribute.RED.GetSmallIconName(isAll: true) : GameEnum.Attribute.RED.GetIconName(isAll: true);
 
     /// <summary>A weapon alone, or small on its round badge.</summary>
     public static string Weapon(WeaponType weapon, bool small = false) =>
         small ? $"weapon_{weapon.ToString().ToLowerInvariant()}_s" : $"ico_weapon_{weapon.ToString().ToLowerInvariant()}";
 
-    public static string Drop(TreasureBoxType box) => "img_ui_header_box-" + box.ToString().ToLowerInvariant();
+    public static string Drop(TreasureBoxType box) => box.GetDropIconName();
 
     public static string Button(ButtonStyle style, ButtonSize size) => $"btn_{style.Letter()}_{(int)size}";
 

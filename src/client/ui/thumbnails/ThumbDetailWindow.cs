@@ -37,9 +37,9 @@ public sealed partial class ThumbDetailWindow : ZunaCommonWindowBase
     public SceneObject GetRootObject() => rootObject;
 
     /// <summary>Opens a popup under the interface root with one closing button; nothing happens without a root.</summary>
-    public static ThumbDetailWindow? Show(Action<ThumbDetailWindow> fill)
+    public static ThumbDetailWindow? Show(SceneObject? root, Action<ThumbDetailWindow> fill)
     {
-        if (ScreenManager.GetUIRootObject() is not { } root)
+        if (root == null)
             return null;
         var window = Create(root);
         fill(window);

@@ -103,9 +103,22 @@ public sealed partial class CardThumbController : ComponentExtend, IThumbnailCon
             part.Owner.Active = enable;
     }
 
-    public static string GetFrameSprite(int rarity) => rarity is >= 2 and <= 4 ? $"frame_rearity{rarity}" : "frame_rearity1";
+    public static string GetFrameSprite(int rarity) => rarity switch
+    {
+        2 => "frame_rearity2",
+        3 => "frame_rearity3",
+        4 => "frame_rearity4",
+        _ => "frame_rearity1",
+    };
 
-    public static string GetLBSprite(int phase) => phase is >= 1 and <= 4 ? $"ico_llimitedbrake_{phase}" : "";
+    public static string GetLBSprite(int phase) => phase switch
+    {
+        1 => "ico_llimitedbrake_1",
+        2 => "ico_llimitedbrake_2",
+        3 => "ico_llimitedbrake_3",
+        4 => "ico_llimitedbrake_4",
+        _ => "",
+    };
 
     public void SetDepth(int baseDepth) => ThumbnailDepth.Additive(Owner, baseDepth);
 

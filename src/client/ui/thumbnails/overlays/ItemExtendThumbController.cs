@@ -96,30 +96,30 @@ public sealed partial class ItemExtendThumbController : ComponentExtend, IThumbn
             _strongLabel.Text = _nomalLabel.Text;
     }
 
-    public void UpdateLuna() => assetName = THUMB_ITEM_PREFIX + "luna";
+    public void UpdateLuna() => assetName = "img_item_luna";
 
     /// <summary>A small, middle or large stamina picture by amount; other amounts show the plain one.</summary>
-    public void UpdateStamina(int amount) => assetName = THUMB_ITEM_PREFIX + "stamina" + amount switch
+    public void UpdateStamina(int amount) => assetName = amount switch
     {
-        >= 1 and <= 10 => "-s",
-        >= 11 and <= 20 => "-m",
-        >= 21 and <= 30 => "-l",
-        _ => "",
+        >= 1 and <= 10 => "img_item_stamina-s",
+        >= 11 and <= 20 => "img_item_stamina-m",
+        >= 21 and <= 30 => "img_item_stamina-l",
+        _ => "img_item_stamina",
     };
 
-    public void UpdateSupport() => assetName = THUMB_ITEM_PREFIX + "supportpt";
+    public void UpdateSupport() => assetName = "img_item_supportpt";
 
-    public void UpdateVaneCoin() => assetName = THUMB_ITEM_PREFIX + "vanecoin";
+    public void UpdateVaneCoin() => assetName = "img_item_vanecoin";
 
-    public void UpdatePremiumGift() => assetName = THUMB_ITEM_PREFIX + "takarabako";
+    public void UpdatePremiumGift() => assetName = "img_item_takarabako";
 
-    public void UpdateQuartz() => assetName = THUMB_ITEM_PREFIX + "quartz";
+    public void UpdateQuartz() => assetName = "img_item_quartz";
 
-    public void UpdateStory() => assetName = THUMB_ITEM_PREFIX + "story";
+    public void UpdateStory() => assetName = "img_item_story";
 
-    public void UpdateSubMember() => assetName = THUMB_ITEM_PREFIX + "submember";
+    public void UpdateSubMember() => assetName = "img_item_submember";
 
-    public void UpdateVoice() => assetName = THUMB_ITEM_PREFIX + "voice";
+    public void UpdateVoice() => assetName = "img_item_voice";
 
     public void SetDepth(int baseDepth)
     {
