@@ -41,7 +41,8 @@ static class MotionBook
 
     /// <summary>
     /// The talks that any keeper may play while she introduces herself or answers a touch in the tutorial: the welcoming stance, a nod
-    /// and a lean that differ a little from one name to the next, over a cheerful face.
+    /// and a lean that differ a little from one name to the next, over a cheerful face; a name that ends in "_lp" loops, any other
+    /// plays once and ends where it began.
     /// </summary>
     public static IEnumerable<Motion> CommonTalks(IEnumerable<string> names)
     {
@@ -49,7 +50,7 @@ static class MotionBook
         foreach (var (name, i) in names.Select((name, i) => (name, i)))
         {
             float side = i % 2 == 0 ? 1 : -1, depth = 3 + i % 3;
-            yield return new Motion(name, 2.4f, true, PoseKeys.Body(
+            yield return new Motion(name, 2.4f, name.EndsWith("_lp", StringComparison.Ordinal), PoseKeys.Body(
             [
                 (0, rest), (.6f, rest.Leaning(head: V(depth, 4 * side, -3 * side), chest: V(1, 2 * side, 0))), (1.2f, rest.Breathing()),
                 (1.8f, rest.Leaning(head: V(-2, -5 * side, 4 * side))), (2.4f, rest),

@@ -107,9 +107,13 @@ sealed class MotionFamily : AssetFamily
     /// <summary>The keepers whom the first-run tutorial offers, each introduced and touched in a common talk motion.</summary>
     static readonly string[] TutorialKeepers = ["miy", "sio", "sak", "nao", "yui", "mat"];
 
-    /// <summary>Every talk motion that the tutorial's introductions (played as loops) and touches name, each once.</summary>
+    /// <summary>
+    /// Every talk motion that the tutorial's introductions (played as loops) and touches name, and the introductions' single takes
+    /// that the names of the client give, each once.
+    /// </summary>
     static IEnumerable<string> TutorialTalkNames() => TutorialKeepers
         .SelectMany(id => new[] { ZunaResourceDefine.Motion.GetTutorialIntroMotion(id) + "_lp", ZunaResourceDefine.Motion.GetTutorialTouchMotion(id) })
+        .Concat(TutorialKeepers.Select(ZunaResourceDefine.Motion.GetTutorialIntroMotion))
         .Distinct();
 
     static BundleWriter CommonSetBundle()

@@ -33,6 +33,14 @@ public sealed class MotionFamilyTests : IDisposable
             Assert.Contains($"mot_bat_{keeper.Id}_win-01_in", bundles);
             Assert.Contains($"mot_myr_{keeper.Id}_idle-01_lp", bundles);
         }
+        // The tutorial's introductions come as a loop and as a single take, both under the names of the client.
+        Assert.All(new[] { "miy", "sio", "sak", "nao", "yui", "mat" }, id =>
+        {
+            string intro = ZunaResourceDefine.Motion.GetTutorialIntroMotion(id);
+            Assert.Contains(intro, bundles);
+            Assert.Contains(intro + "_lp", bundles);
+            Assert.Contains(ZunaResourceDefine.Motion.GetTutorialTouchMotion(id), bundles);
+        });
         var common = Open("mot_bat_character_cmn_set");
         Assert.Contains("mot_bat_cmn_damage-01_in", common.Names);
         Assert.DoesNotContain("mot_bat_cmn_idle-01_lp", common.Names);
@@ -40,6 +48,13 @@ public sealed class MotionFamilyTests : IDisposable
         var camera = Open("mot_bat_camera_set");
         foreach (string name in new[] { "mot_bat_cmn_appr-01_in", "mot_bat_cmn_idle-01_lp" })
             Assert.NotNull(camera.Load<MotionDefine>(name)!.GetAnimationData(MotionDefine.AnimationType.CAMERA));
+    }
+
+    [Fact]
+    public void ACommonTalkLoopsOnlyWhereItsNameSaysSo()
+    {
+        var talks = MotionBook.CommonTalks(["mot_scn_cmn_talk-24", "mot_scn_cmn_talk-24_lp"]).ToDictionary(talk => talk.Name, talk => talk.Loops);
+        Assert.Equal(new Dictionary<string, bool> { ["mot_scn_cmn_talk-24"] = false, ["mot_scn_cmn_talk-24_lp"] = true }, talks);
     }
 
     [Fact]
