@@ -76,12 +76,16 @@ public static class Drawing
                 EngineLog.Exception(exception, source);
             }
         }
+        DebugLines.Submit(list);
     }
 
     internal static void DrawFrame()
     {
         if (!Gpu.IsAttached)
+        {
+            DebugLines.EndFrame();
             return;
+        }
         Gpu.Stats = default;
         GpuName.DeleteAbandoned();
         Gpu.HandBackWhatWasLetGo();
@@ -96,6 +100,7 @@ public static class Drawing
         else if (shownUntilDrawn is { IsAlive: true } picture)
             Copier.Show(picture);
         inOrder.Clear();
+        DebugLines.EndFrame();
     }
 
     static void SortCameras()
