@@ -3,13 +3,11 @@ public static class NativePermission
 {
     public enum Type { Camera = 0, PhotoWrite = 1 }
 
-    const string Prefix = "android.permission.";
-
-    public static string GetAndroidPermissionType(Type type) => Prefix + type switch
+    public static string GetAndroidPermissionType(Type type) => type switch
     {
-        Type.Camera => "CAMERA",
-        Type.PhotoWrite => "WRITE_EXTERNAL_STORAGE",
-        _ => "NONE",
+        Type.Camera => "android.permission.CAMERA",
+        Type.PhotoWrite => "android.permission.WRITE_EXTERNAL_STORAGE",
+        _ => "android.permission.NONE",
     };
 
     public static bool HasPermission(Type type) => PhonePermissions.IsGranted(GetAndroidPermissionType(type));
