@@ -1,5 +1,5 @@
-using Network;
 using Halden;
+using Network;
 using static ZunaThumbnailController;
 
 /// <summary>The overlay of items, key items, currencies, stamina, stories, sub-members and voices: a quantity or value label.</summary>
