@@ -32,6 +32,7 @@ public sealed class DebugArrowTests
     [Fact]
     public void BothFormsDrawTheThreeLinesInTheirColourForTheNextDrawing()
     {
+        var engine = new TestEngine();
         var red = new Color(1, 0, 0);
         int before = DebugLines.Pending.Count;
         DebugExtension.DebugArrow(Vector3.Zero, Vector3.UnitZ);
@@ -39,5 +40,9 @@ public sealed class DebugArrowTests
         var drawn = DebugLines.Pending.Skip(before).ToList();
         Assert.Equal([Color.White, Color.White, Color.White, red, red, red], drawn.Select(line => line.Color));
         Assert.Equal(Vector3.UnitX, drawn[3].To);
+
+        // The engine's stop lets them go, so that no drawing of a later run shows them.
+        engine.Dispose();
+        Assert.Empty(DebugLines.Pending);
     }
 }
