@@ -1,3 +1,4 @@
+using Lumivane.Engine.Animation;
 using Lumivane.Content.Cast;
 using Lumivane.Content.Motions;
 
