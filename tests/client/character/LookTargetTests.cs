@@ -105,6 +105,21 @@ public sealed class LookTargetTests : IDisposable
     }
 
     [Fact]
+    public void PlacedOnAModelInABundleItComesBackWithItsSettings()
+    {
+        var model = new SceneObject("Model");
+        model.Add<LookTarget>().SetHeadWeight(0.7f).SetIKPositionGoal(LookTarget.IKGoal.RIGHT_FOOT, 0.5f).lookAngleThreshold = 120;
+        var bytes = new BundleWriter("model").Add(model).ToBytes();
+        var request = Bundle.OpenAsync(bytes, Crc32.Of(bytes));
+        engine.Await(request);
+
+        var copy = request.Bundle!.Load<Template>("model")!.Instantiate().Get<LookTarget>()!;
+
+        Assert.Equal((120f, 0.7f, true, LimbGoal.RightFoot, 0.5f),
+            (copy.lookAngleThreshold, copy._headWeight, copy._useIKPosGoal, copy._IKPosGoal, copy._ikPosWeight));
+    }
+
+    [Fact]
     public void WithoutTheHumanoidPassTheWholeModelTurnsToItsTarget()
     {
         look.isIK = false;

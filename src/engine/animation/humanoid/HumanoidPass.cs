@@ -115,6 +115,8 @@ sealed class HumanoidPass
     {
         var (_, upperBone, lowerBone, endBone, bend) = limbs[index];
         var goal = goals[index];
+        if (goal.PositionWeight <= 0 && goal.RotationWeight <= 0)
+            return;
         if (avatar[upperBone] is not { } upper || avatar[lowerBone] is not { } lower || avatar[endBone] is not { } end)
             return;
         var positionWeight = Maths.Clamp01(goal.PositionWeight);
