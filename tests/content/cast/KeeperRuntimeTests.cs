@@ -1,6 +1,6 @@
-using Lumivane.Engine.Animation;
 using Lumivane.Content.Cast;
 using Lumivane.Content.Motions;
+using Lumivane.Engine.Animation;
 
 namespace Lumivane.Content.Tests.Cast;
 
