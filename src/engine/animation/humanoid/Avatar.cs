@@ -15,6 +15,7 @@ public sealed class Avatar
             bones[entry.Bone] = entry.Placement;
     }
 
+    /// <summary>What its maker called it.</summary>
     public string Name { get; }
 
     /// <summary>The object that the figure stands on; its forward is the figure's front.</summary>
@@ -46,6 +47,7 @@ public sealed class Avatar
 /// <summary>One bone of a skeleton, with its local values at the moment the avatar took it.</summary>
 public readonly record struct AvatarBone(string Name, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale)
 {
+    /// <summary>The bone's name and local values as they are now.</summary>
     public static AvatarBone Of(Placement bone) => new(bone.Owner.Name, bone.LocalPosition, bone.LocalRotation, bone.LocalScale);
 }
 
