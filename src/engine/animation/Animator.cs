@@ -14,6 +14,7 @@ public sealed class Animator : Component
     readonly Dictionary<Type, StateHook> hooks = [];
     [Copied] AnimatorGraph? graph;
     LayerPlayer[]? layers;
+    HumanoidPass? humanoid;
 
     static Animator() => FrameLoop.Add(FramePhase.Animation, AdvanceAll);
 
@@ -34,6 +35,10 @@ public sealed class Animator : Component
 
     /// <summary>Goes on while game time stands still.</summary>
     public bool UsesRealTime { get; set; }
+
+    /// <summary>The figure that it moves. A humanoid one gets the humanoid pass after the clips in every frame.</summary>
+    [field: NotCopied]
+    public Avatar? Avatar { get; set; }
 
     /// <summary>True when it has a graph and its object is active.</summary>
     public bool IsReady => graph != null && Owner.IsActiveInScene;
@@ -114,16 +119,35 @@ public sealed class Animator : Component
         Pose.Write();
     }
 
-    /// <summary>Moves time on, poses the object and fires the events that were passed, each once.</summary>
+    /// <summary>
+    /// Moves time on, poses the object, runs the humanoid pass on a humanoid avatar, and fires the events that were passed, each once.
+    /// </summary>
     public void Advance(float seconds)
     {
         using var passed = ListLease<ClipEvent>.Take();
+        humanoid?.Restore();
         foreach (var layer in Layers)
             layer.Advance(seconds * Speed, passed.List);
         Evaluate();
+        if (Avatar is { IsHuman: true } figure && figure.Root.IsAlive)
+            Humanoid.Run(this, figure);
         foreach (var moment in passed.List)
             ClipEventDelivery.Deliver(moment, Owner);
     }
+
+    /// <summary>
+    /// Turns a humanoid's spine, head and eyes towards a point in this frame's humanoid pass, by the weights. Meant to be called from
+    /// <see cref="IInverseKinematics.OnInverseKinematics"/>; every pass starts with no look.
+    /// </summary>
+    public void LookAt(Vector3 point, LookWeights weights) => Humanoid.LookAt(point, weights);
+
+    /// <summary>Brings a hand or foot towards a world position in this frame's humanoid pass, by the weight (0..1).</summary>
+    public void SetGoalPosition(LimbGoal goal, Vector3 position, float weight) => Humanoid.SetPosition(goal, position, weight);
+
+    /// <summary>Turns a hand or foot towards a world rotation in this frame's humanoid pass, by the weight (0..1).</summary>
+    public void SetGoalRotation(LimbGoal goal, Quaternion rotation, float weight) => Humanoid.SetRotation(goal, rotation, weight);
+
+    HumanoidPass Humanoid => humanoid ??= new HumanoidPass();
 
     internal StateHook HookOf(Type type) =>
         hooks.TryGetValue(type, out var hook) ? hook : hooks[type] = (StateHook)Activator.CreateInstance(type, nonPublic: true)!;

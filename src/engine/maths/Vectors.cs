@@ -15,6 +15,9 @@ public static class Vectors
 
     public static Vector3 WithZ(this Vector2 vector, float z = 0) => new(vector, z);
 
+    /// <summary>True when two points are within a hundred-thousandth of each other.</summary>
+    public static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+
     public static bool IsFinite(this Vector3 vector) => float.IsFinite(vector.X + vector.Y + vector.Z);
 
     /// <summary>The angle between two directions in degrees; 0 if either is zero.</summary>

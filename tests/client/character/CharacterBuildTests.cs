@@ -57,6 +57,31 @@ public sealed class CharacterBuildTests : IDisposable
         Assert.True(controller.characterData.isHuman);
     }
 
+    [Fact]
+    public void TheBodysAnimatorMovesTheKeeperByHerHumanAvatarSoThatALookTargetPlacedOnHerTurnsHerHead()
+    {
+        var controller = Build(0, out _);
+        controller.PlayMotion(Motion(SampleKeeper.Idle));
+        engine.Step(3);
+        var merged = controller.mergedModel!;
+        var body = controller.GetChildResourceData(ChildResourceType.BODY)!;
+        var avatar = merged.avatar!;
+        Assert.Same(avatar, body.animator!.Avatar);
+        Assert.Equal(("Human Avatar", true), (avatar.Name, avatar.IsHuman));
+        Assert.Equal(body.transform, avatar.Root);
+        Assert.Equal("Joint", avatar.Skeleton[0].Name);
+        var head = controller.GetHumanBoneTransform(HumanBone.Head)!;
+        Assert.Same(head, avatar[HumanBone.Head]);
+        Assert.Contains(avatar.Humanoid, bone => bone is { Bone: HumanBone.LeftUpperArm, HumanName: "LeftUpperArm", BoneName: "J_L_Arm" });
+
+        var front = head.Position + body.transform.Forward * 2;
+        var beside = head.Position + Rotations.AroundAxis(body.transform.Up, 50).Rotate(body.transform.Forward) * 2;
+        body.gameObject.Add<LookTarget>().SetHeadWeight(1).SetEyeWeight(0).SetTarget(beside);
+        engine.Step(8);
+
+        Assert.Equal(50, Vectors.Angle(front - head.Position, head.Forward), 6f);
+    }
+
     /// <summary>
     /// A motion that starts the swinging strands afresh starts them at rest in the pose that it gives, which its first frame shows. A
     /// keeper's model is kept from screen to screen, so the pose before it is another screen's: reset from that pose before the new

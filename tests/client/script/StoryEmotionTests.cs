@@ -1,3 +1,4 @@
+using Lumivane.Engine.Animation;
 using Lumivane.Engine.Particles;
 using Lumivane.Playtest.Gallery;
 using ScriptEngine.Story;

@@ -1,3 +1,4 @@
+using Lumivane.Engine.Animation;
 using ScriptEngine;
 using ScriptEngine.Story;
 

@@ -1,3 +1,4 @@
+using Lumivane.Engine.Animation;
 using Lumivane.Playtest.Gallery;
 
 namespace Lumivane.Client.Tests.Script;

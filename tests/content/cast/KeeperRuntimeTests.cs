@@ -1,5 +1,6 @@
 using Lumivane.Content.Cast;
 using Lumivane.Content.Motions;
+using Lumivane.Engine.Animation;
 
 namespace Lumivane.Content.Tests.Cast;
 

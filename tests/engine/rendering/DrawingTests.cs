@@ -99,6 +99,21 @@ public sealed class DrawingTests : Studio
     }
 
     [Fact]
+    public void ARendererWithoutAMeshDrawsItsFiltersAndItsOwnMeshComesFirst()
+    {
+        var quad = Quad(Solid(Green));
+        var small = Meshes.Quad(0.5f, 0.5f);
+        (quad.Mesh, quad.Owner.Add<MeshFilter>().Mesh) = (null, small);
+        var picture = Shoot();
+        AssertPixel(Green, picture);
+        AssertPixel(Color.Black, picture, 0.6f, 0.6f);
+        Assert.Equal(small.Bounds.Size, quad.Bounds.Size);
+
+        quad.Mesh = Meshes.Quad(2, 2);
+        AssertPixel(Green, Shoot(), 0.6f, 0.6f);
+    }
+
+    [Fact]
     public void BackFacesAreLeftOutAndMirroringKeepsTheFront()
     {
         var quad = Quad(Solid(Red));

@@ -68,7 +68,7 @@ static class CharacterBuiltIns
         return new Color(0, 0, 0, Maths.Clamp01(across * MathF.Pow(Maths.Clamp01(along), 1.4f)) * 0.85f);
     });
 
-    [BuiltIn(CharacterOverrideShaderBase.DefinePath + nameof(CharacterDarkDefine))]
+    [BuiltIn(CharacterDarkDefine.Path)]
     internal static CharacterDarkDefine DarkDefine() => new()
     {
         darkSkinTex = DarkSkin(new Color(0.55f, 0.42f, 0.7f)),
@@ -76,13 +76,13 @@ static class CharacterBuiltIns
         overrideEyeRedTex = EyeGlow(new Color(1, 0.16f, 0.2f)),
     };
 
-    [BuiltIn(CharacterOverrideShaderBase.DefinePath + nameof(CharacterShadyDefine))]
+    [BuiltIn(CharacterShadyDefine.Path)]
     internal static CharacterShadyDefine ShadyDefine() => new() { darkSkinTex = DarkSkin(new Color(0.5f, 0.5f, 0.56f)), overrideEyeTex = EyeGlow(new Color(0.75f, 0.95f, 1)) };
 
-    [BuiltIn(CharacterOverrideShaderBase.DefinePath + nameof(CharacterAncientDefine))]
+    [BuiltIn(CharacterAncientDefine.Path)]
     internal static CharacterAncientDefine AncientDefine() => new() { noizeTex = Grain(11) };
 
-    [BuiltIn(CharacterOverrideShaderBase.DefinePath + nameof(CharacterCyberDefine))]
+    [BuiltIn(CharacterCyberDefine.Path)]
     internal static CharacterCyberDefine CyberDefine() => new()
     {
         lineTexture = Painted(4, 64, (_, v) => { var line = MathF.Pow(0.5f + 0.5f * MathF.Cos(v * MathF.Tau * 4), 12); return new Color(line, line, line); }),

@@ -28,6 +28,7 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
     Dictionary<int, Placement> _humanBodyBoneMap = [];
     ChildResourceRoot? _rootData;
     readonly OrderedBoneMap _boneMap = new();
+    readonly List<BoneData> _bones = [];
     Renderer? _stencilResetRenderer;
     Bounds _bounds;
     Placement? _animationBaseTransform;
@@ -36,6 +37,8 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
     CharacterOverrideShaderBase? _overrideShader;
     public bool useOriginScale = true;
 
+    /// <summary>The avatar of the latest complete merge, which the body's animator moves the figure by.</summary>
+    public Avatar? avatar { get; set; }
     public CharacterModelData characterData { get; set; } = new(false);
     public FXMotion? fxMotion { get; set; }
     public bool initialized { get; set; }
@@ -57,6 +60,7 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
             characterData = data;
         _chrScaleIndex = -1;
         _boneMap.Clear();
+        _bones.Clear();
         _humanBodyBoneMap = [];
         _colliderController = Owner.GetOrAdd<CharacterColliderController>();
         var bodyWasVisible = _rootData?.body?.HasActiveRenderer() ?? false;
@@ -100,10 +104,12 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
             SetRendererActive(false);
         else
             FollowStencilResetBox();
-        BuildAvatar();
+        avatar = BuildAvatar(_rootData.root.transform);
         _colliderController.UpdateCollider(_humanBodyBoneMap);
         _colliderController.SetEnableColliders(true);
         _overrideShader?.SetDirty();
+        if (_rootData.body?.animator is { } bodyAnimator)
+            bodyAnimator.Avatar = avatar;
         SetLayer(Owner.Layer);
         initialized = true;
     }
@@ -143,8 +149,8 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
             if ((name.StartsWith("J_", StringComparison.Ordinal) || name.StartsWith("E_", StringComparison.Ordinal)) && !_boneMap.Contains(name))
             {
                 if (_chrScaleIndex == -1 && name == CharacterModelDefine.BONE_CHRSCALE_NAME)
-                    _chrScaleIndex = _boneMap.Count;
-                _boneMap.Add(name, at);
+                    _chrScaleIndex = _bones.Count;
+                _bones.Add(_boneMap.Add(name, at));
             }
             if (_animationBaseTransform == null && name == CharacterModelDefine.BONE_HIP_NAME)
                 TakeAnimationBase(at);
@@ -186,22 +192,30 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
         }
     }
 
-    /// <summary>Maps the humanoid bones and scales the head and the *_SCL bones for the character's height.</summary>
-    void BuildAvatar()
+    /// <summary>
+    /// The avatar of the assembly. A humanoid's takes the skeleton as it stands and maps the humanoid bones, scaling the head and the
+    /// *_SCL bones for the character's height after their entries were taken; any other model gets a generic one.
+    /// </summary>
+    Avatar BuildAvatar(Placement root)
     {
         if (!characterData.isHuman)
-            return;
+            return Avatar.Generic("Generic Avatar", root);
+        List<AvatarBone> skeleton = [AvatarBone.Of(root)];
+        List<AvatarHumanBone> humanoid = [];
         foreach (var (name, bone) in _boneMap.Entries)
         {
+            skeleton.Add(AvatarBone.Of(bone.transform));
             if (CharacterModelDefine.TryGetHumanBodyBone(name, out var human))
             {
                 _humanBodyBoneMap[human] = bone.transform;
-                if (human == 10)
+                humanoid.Add(new AvatarHumanBone((HumanBone)human, CharacterModelDefine.HumanBodyToString(human), name, bone.transform));
+                if (human == (int)HumanBone.Head)
                     bone.transform.LocalScale = CharacterModelDefine.GetHumanHeadScale(characterData.heightScale);
             }
             else if (name.EndsWith("_SCL", StringComparison.Ordinal))
                 bone.transform.LocalScale = Vector3.One / characterData.heightScale;
         }
+        return Avatar.Human("Human Avatar", root, skeleton, humanoid);
     }
 
     public void SetBodyIdle(CharacterModelDefine.BodyIdleType type)
@@ -483,10 +497,9 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
         var inverse = Quaternion.Conjugate(root.Rotation);
         var rootPosition = root.Position;
         // By index: this runs on every frame, and walking the list as an interface would allocate each time.
-        var bones = _boneMap.Entries;
-        for (var index = 0; index < bones.Count; index++)
+        for (var index = 0; index < _bones.Count; index++)
         {
-            var bone = bones[index].Value;
+            var bone = _bones[index];
             if (index == _chrScaleIndex || bone.transform == null)
                 continue;
             var p = inverse.Rotate(bone.transform.Position - rootPosition) / lossy + rootPosition;
@@ -558,11 +571,12 @@ public sealed class OrderedBoneMap
 
     public bool TryGet(string name, out BoneData bone) => _byName.TryGetValue(name, out bone);
 
-    public void Add(string name, Placement transform)
+    public BoneData Add(string name, Placement transform)
     {
         var bone = new BoneData(_entries.Count, transform);
         _byName[name] = bone;
         _entries.Add(new(name, bone));
+        return bone;
     }
 
     public void Clear()

@@ -31,7 +31,7 @@ public sealed class CharacterModelDefine
     {
         var toNumber = new Dictionary<string, int>(StringComparer.Ordinal);
         var toName = new Dictionary<int, string>();
-        foreach (var (bone, number, human) in namedBones.Concat(FingerBones()))
+        foreach (var (bone, number, human) in namedBones.Concat(fingerBones))
         {
             toNumber[bone] = number;
             toName[number] = human;
@@ -40,16 +40,19 @@ public sealed class CharacterModelDefine
     }
 
     /// <summary>Five fingers a hand, three joints a finger, numbered from 24: left hand first, thumb to little finger.</summary>
-    static IEnumerable<(string, int, string)> FingerBones()
-    {
-        string[] fingers = ["Thumb", "Index", "Middle", "Ring", "Pinky"];
-        string[] joints = ["Proximal", "Intermediate", "Distal"];
-        var number = 24;
-        foreach (var (side, sideWord) in new[] { ("L", "Left"), ("R", "Right") })
-            foreach (var finger in fingers)
-                for (var joint = 1; joint <= 3; joint++)
-                    yield return ($"J_{side}_Hand{finger}_{joint}", number++, $"{sideWord} {(finger == "Pinky" ? "Little" : finger)} {joints[joint - 1]}");
-    }
+    static readonly (string Bone, int Number, string Human)[] fingerBones =
+    [
+        ("J_L_HandThumb_1", 24, "Left Thumb Proximal"), ("J_L_HandThumb_2", 25, "Left Thumb Intermediate"), ("J_L_HandThumb_3", 26, "Left Thumb Distal"),
+        ("J_L_HandIndex_1", 27, "Left Index Proximal"), ("J_L_HandIndex_2", 28, "Left Index Intermediate"), ("J_L_HandIndex_3", 29, "Left Index Distal"),
+        ("J_L_HandMiddle_1", 30, "Left Middle Proximal"), ("J_L_HandMiddle_2", 31, "Left Middle Intermediate"), ("J_L_HandMiddle_3", 32, "Left Middle Distal"),
+        ("J_L_HandRing_1", 33, "Left Ring Proximal"), ("J_L_HandRing_2", 34, "Left Ring Intermediate"), ("J_L_HandRing_3", 35, "Left Ring Distal"),
+        ("J_L_HandPinky_1", 36, "Left Little Proximal"), ("J_L_HandPinky_2", 37, "Left Little Intermediate"), ("J_L_HandPinky_3", 38, "Left Little Distal"),
+        ("J_R_HandThumb_1", 39, "Right Thumb Proximal"), ("J_R_HandThumb_2", 40, "Right Thumb Intermediate"), ("J_R_HandThumb_3", 41, "Right Thumb Distal"),
+        ("J_R_HandIndex_1", 42, "Right Index Proximal"), ("J_R_HandIndex_2", 43, "Right Index Intermediate"), ("J_R_HandIndex_3", 44, "Right Index Distal"),
+        ("J_R_HandMiddle_1", 45, "Right Middle Proximal"), ("J_R_HandMiddle_2", 46, "Right Middle Intermediate"), ("J_R_HandMiddle_3", 47, "Right Middle Distal"),
+        ("J_R_HandRing_1", 48, "Right Ring Proximal"), ("J_R_HandRing_2", 49, "Right Ring Intermediate"), ("J_R_HandRing_3", 50, "Right Ring Distal"),
+        ("J_R_HandPinky_1", 51, "Right Little Proximal"), ("J_R_HandPinky_2", 52, "Right Little Intermediate"), ("J_R_HandPinky_3", 53, "Right Little Distal"),
+    ];
 
     /// <summary>The kind of part that an asset name stands for.</summary>
     public static ChildResourceType GetResourceType(string? name)

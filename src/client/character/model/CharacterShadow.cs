@@ -16,6 +16,7 @@ public sealed class CharacterShadow : Component
     public float maxLength = 3.5f;
 
     MeshRenderer? _renderer;
+    MeshFilter? _meshFilter;
     Mesh? _mesh;
     readonly ShadowData[] _shadows = new ShadowData[SHADOW_COUNT];
     readonly Vector3[] _verts = new Vector3[SHADOW_COUNT * VERTEX_COUNT];
@@ -44,6 +45,7 @@ public sealed class CharacterShadow : Component
     protected override void OnCreated()
     {
         _renderer = Owner.Add<MeshRenderer>();
+        _meshFilter = Owner.Add<MeshFilter>();
         for (var i = 0; i < SHADOW_COUNT; i++)
         {
             for (var j = 0; j < VERTEX_COUNT; j++)
@@ -56,7 +58,7 @@ public sealed class CharacterShadow : Component
             }
         }
         _mesh = new Mesh { Positions = _verts, Uvs = _uvs, Indices = _tris, Bounds = new Bounds(new Vector3(0, 0.5f, 0), new Vector3(0.4f, 1, 0.4f)) };
-        _renderer.Mesh = _mesh;
+        _meshFilter.Mesh = _mesh;
         _renderer.Material = Retain();
         MarkAsChanged();
     }
@@ -67,6 +69,7 @@ public sealed class CharacterShadow : Component
 
     protected override void OnDestroyed()
     {
+        (_renderer, _meshFilter) = (null, null);
         Life.DestroyNow(_mesh);
         _mesh = null;
         Release();

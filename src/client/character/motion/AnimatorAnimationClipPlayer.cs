@@ -13,6 +13,8 @@ public sealed class AnimatorAnimationClipPlayer : Component
     OverridingGraph? _controller;
     int _currentState = 1;
     int _layer = -1;
+    readonly int[] _stateIds = [Animator.Hash(STATE_CLIP[0]), Animator.Hash(STATE_CLIP[1])];
+    readonly int _stateIdleId = Animator.Hash(STATE_IDLE);
     float _speed = 1;
     bool _isPaused;
     readonly MotionClip?[] _overrideClips = new MotionClip?[2];
@@ -62,7 +64,7 @@ public sealed class AnimatorAnimationClipPlayer : Component
         graph[STATE_CLIP[_currentState]] = clip;
         _overrideClips[_currentState] = clip;
         player.Rebind();
-        player.CrossFade(STATE_CLIP[_currentState], seconds, Layer, normalizedTime);
+        player.CrossFade(_stateIds[_currentState], seconds, Layer, normalizedTime);
         player.SetWeight(Layer, 1);
     }
 
@@ -73,7 +75,7 @@ public sealed class AnimatorAnimationClipPlayer : Component
         ResetNullClip();
         var clip = _overrideClips[_currentState];
         var length = clip != null && clip.Length > 0 ? clip.Length : 1;
-        player.Play(STATE_CLIP[_currentState], Layer, Maths.Clamp01(time / length));
+        player.Play(_stateIds[_currentState], Layer, Maths.Clamp01(time / length));
     }
 
     public float GetNormalizedTime() => IsPlay() && animator is { } player ? player.CurrentState(Layer).NormalizedTime : 0;
@@ -113,7 +115,7 @@ public sealed class AnimatorAnimationClipPlayer : Component
             return;
         ResetNullClip();
         Resume();
-        player.Play(STATE_IDLE, Layer, 0);
+        player.Play(_stateIdleId, Layer, 0);
         player.SetWeight(Layer, 0);
     }
 
@@ -149,7 +151,7 @@ public sealed class AnimatorAnimationClipPlayer : Component
             return;
         var time = player.CurrentState(Layer).NormalizedTime;
         player.Rebind();
-        player.Play(STATE_CLIP[_currentState], Layer, time);
+        player.Play(_stateIds[_currentState], Layer, time);
     }
 }
 

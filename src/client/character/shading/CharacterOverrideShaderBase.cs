@@ -50,7 +50,7 @@ public abstract class CharacterOverrideShaderBase : Halden.ComponentExtend
 
     protected void SwitchToVariant(MaterialData entry) => entry.SetOverrideShader(VariantOf(entry.originalShader));
 
-    protected static T? LoadDefine<T>() where T : DataAsset => BuiltIns.Load<T>(DefinePath + typeof(T).Name);
+    protected static T? LoadDefine<T>(string path) where T : DataAsset => BuiltIns.Load<T>(path);
 
     /// <summary>
     /// The matrix from the model root's local space into the head's, which the dark styles shade the face in: the head's world-to-local
@@ -75,6 +75,8 @@ public abstract class CharacterOverrideShaderBase : Halden.ComponentExtend
 
 public sealed class CharacterDarkDefine : DataAsset
 {
+    public const string Path = "CharacterOverrideShader/ShaderDefine/CharacterDarkDefine";
+
     public Texture? overrideEyeYellowTex;
     public Texture? overrideEyeRedTex;
     public Texture? darkSkinTex;
@@ -82,17 +84,24 @@ public sealed class CharacterDarkDefine : DataAsset
 
 public sealed class CharacterShadyDefine : DataAsset
 {
+    public const string Path = "CharacterOverrideShader/ShaderDefine/CharacterShadyDefine";
+
     public Texture? overrideEyeTex;
     public Texture? darkSkinTex;
 }
 
 public sealed class CharacterAncientDefine : DataAsset
 {
+    public const string Path = "CharacterOverrideShader/ShaderDefine/CharacterAncientDefine";
+
     public Texture? noizeTex;
 }
 
+/// <summary>The cyber style's textures, kept where the other styles keep theirs, under the define's own name.</summary>
 public sealed class CharacterCyberDefine : DataAsset
 {
+    public const string Path = CharacterOverrideShaderBase.DefinePath + nameof(CharacterCyberDefine);
+
     public Texture? lineTexture;
     public Texture? noiseTexture;
 }

@@ -87,7 +87,7 @@ public sealed class CharacterDarkShader : AuraStyle
     {
         (effectVolumeType, effectColor, _eyeMaterials) = (EffectVolumeType.TRIPLE, Vector3.One, []);
         _headTransform = controller?.GetHumanBoneTransform(HumanBone.Head);
-        var define = LoadDefine<CharacterDarkDefine>();
+        var define = LoadDefine<CharacterDarkDefine>(CharacterDarkDefine.Path);
         foreach (var entry in materials)
         {
             SwitchToVariant(entry);
@@ -156,7 +156,7 @@ public sealed class CharacterDarkShader : AuraStyle
 
     public void OverrideEyeTexture(EyeTextureType type, CharacterDarkDefine? define)
     {
-        define ??= LoadDefine<CharacterDarkDefine>();
+        define ??= LoadDefine<CharacterDarkDefine>(CharacterDarkDefine.Path);
         foreach (var entry in _eyeMaterials)
         {
             var texture = type switch { EyeTextureType.YELLOW => define?.overrideEyeYellowTex, EyeTextureType.RED => define?.overrideEyeRedTex, _ => _defaultEyeTexture };
@@ -241,7 +241,7 @@ public sealed class CharacterShadyShader : AuraStyle
     public override void OnInitialize(IReadOnlyList<MaterialData> materials)
     {
         _headTransform = controller?.GetHumanBoneTransform(HumanBone.Head);
-        var define = LoadDefine<CharacterShadyDefine>();
+        var define = LoadDefine<CharacterShadyDefine>(CharacterShadyDefine.Path);
         foreach (var entry in materials)
         {
             SwitchToVariant(entry);
@@ -299,7 +299,7 @@ public sealed class CharacterCyberShader : CharacterOverrideShaderBase
 
     public override void OnInitialize(IReadOnlyList<MaterialData> materials)
     {
-        if (LoadDefine<CharacterCyberDefine>() is { } define)
+        if (LoadDefine<CharacterCyberDefine>(CharacterCyberDefine.Path) is { } define)
             (lineTexture, noiseTexture) = (define.lineTexture ?? lineTexture, define.noiseTexture ?? noiseTexture);
         Apply(materials);
     }
@@ -357,7 +357,7 @@ public sealed class CharacterAncientShader : CharacterOverrideShaderBase
 
     public override void OnInitialize(IReadOnlyList<MaterialData> materials)
     {
-        var define = LoadDefine<CharacterAncientDefine>();
+        var define = LoadDefine<CharacterAncientDefine>(CharacterAncientDefine.Path);
         foreach (var entry in materials)
         {
             SwitchToVariant(entry);
@@ -398,6 +398,7 @@ public sealed class CharacterIBLShader : CharacterOverrideShaderBase
 {
     public float clipHeight;
     public bool invert;
+    readonly ShaderKey _clipRangeId = CharacterPropertyId._ClipRange;
 
     protected override string Tag => "/AR";
 
@@ -411,7 +412,7 @@ public sealed class CharacterIBLShader : CharacterOverrideShaderBase
     {
         validate = false;
         foreach (var entry in materials)
-            entry.material.Set(CharacterPropertyId._ClipRange, new Vector4(clipHeight, invert ? -1 : 1, 0, 0));
+            entry.material.Set(_clipRangeId, new Vector4(clipHeight, invert ? -1 : 1, 0, 0));
     }
 
     public override void Validate(IReadOnlyList<MaterialData> materials)

@@ -1,7 +1,6 @@
-/// <summary>
-/// The bones of a humanoid skeleton by their numbers in it: what the merged model maps its bones to, and the words a story script
-/// names them by.
-/// </summary>
+namespace Lumivane.Engine.Animation;
+
+/// <summary>The bones of a humanoid figure by their numbers in it, as an <see cref="Avatar"/> maps a skeleton's bones to them.</summary>
 public enum HumanBone
 {
     Hips = 0, LeftUpperLeg = 1, RightUpperLeg = 2, LeftLowerLeg = 3, RightLowerLeg = 4, LeftFoot = 5, RightFoot = 6,
