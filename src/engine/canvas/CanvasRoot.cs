@@ -29,6 +29,11 @@ public sealed class CanvasRoot : Panel, IDrawSource
 
     int IDrawSource.Layer => Owner.Layer;
 
+    /// <summary>The scaler on the canvas's object, which sizes it while it stands in the world.</summary>
+    CanvasScaler? Scaler => Owner.Get<CanvasScaler>();
+
+    private protected override int UnitsHighInTheWorld => Scaler?.UnitsHigh ?? base.UnitsHighInTheWorld;
+
     /// <summary>Stands in front of <see cref="Camera"/> now; it also does before each drawing.</summary>
     public void FillView()
     {
@@ -50,7 +55,8 @@ public sealed class CanvasRoot : Panel, IDrawSource
 
         FillView();
         survey.Take(this);
-        var pixels = new PixelGrid(Matrix3x2.Identity, GameScreen.Height / (float)InterfaceRoot.DefaultHeight, IsFlat: false);
+        float perUnit = Scaler is { } scaler ? scaler.DynamicPixelsPerUnit : GameScreen.Height / (float)InterfaceRoot.DefaultHeight;
+        var pixels = new PixelGrid(Matrix3x2.Identity, perUnit, IsFlat: false);
         batcher.Submit(survey.Widgets, list, pixels, null, list.DistanceTo(Placement.Position));
     }
 

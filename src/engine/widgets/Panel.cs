@@ -37,7 +37,10 @@ public class Panel : InterfaceRect
 
     public float Height => LocalRect.Height;
 
-    Vector2 ScreenSize => InterfaceRoot.SizeAt(Root?.Height ?? InterfaceRoot.DefaultHeight);
+    Vector2 ScreenSize => InterfaceRoot.SizeAt(Root?.Height ?? UnitsHighInTheWorld);
+
+    /// <summary>The units over the panel's height while it stands under no interface root.</summary>
+    private protected virtual int UnitsHighInTheWorld => InterfaceRoot.DefaultHeight;
 
     /// <summary>A depth above that of every running panel.</summary>
     public static int NextFreeDepth() => InterfaceFrame.Running.OfType<Panel>().Select(panel => panel.Depth + 1).DefaultIfEmpty().Max();

@@ -111,6 +111,31 @@ public sealed class PostEffectTests : SmallScreen
         Assert.True(plain.Bytes[belowTheHighBox] < 10 && blurred.Bytes[belowTheHighBox] > 20, $"{plain.Bytes[belowTheHighBox]} {blurred.Bytes[belowTheHighBox]}");
     }
 
+    // The grade lifts the shadows of what the camera drew, a dark box among them, but the black background that it clears to stays
+    // black: a story's view before its stage has come is black, not a dark blue.
+    [Fact]
+    public void TheGradeLeavesTheBlackBackgroundBlack()
+    {
+        var rig = GameCameraController.Instance;
+        rig.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
+        rig.basePosition = new Vector3(0, 0, -10);
+        var box = new SceneObject("Dark box") { Layer = LayerDefine.Main }.Add<MeshRenderer>();
+        box.Mesh = Meshes.Box(new Vector3(3, 0.5f, 1));
+        box.Materials = [new Material("Engine/Solid") { Tint = new Color(0.02f, 0.02f, 0.02f) }];
+        engine.Step(2);
+        Assert.True(rig.GetMainCameraPostEffect().ShownLooks.Ramp);
+        var plain = rig.GetTargetTexture()!.Read().Bytes;
+        var graded = rig.Capture()!.Read().Bytes;
+        var ramp = rig.GetMainCameraPostEffect().collectionRampTexture!.Read().Bytes;
+
+        int corner = (2 * 72 + 2) * 4;
+        Assert.Equal([0, 0, 0], plain[corner..(corner + 3)]);
+        Assert.Equal([0, 0, 0], graded[corner..(corner + 3)]);
+        int centre = (64 * 72 + 36) * 4;
+        Assert.All([0, 1, 2], channel => Assert.Equal(ramp[plain[centre + channel] * 4 + channel], graded[centre + channel]));
+        Assert.True(graded[centre + 2] > plain[centre + 2], $"{graded[centre + 2]} over {plain[centre + 2]}");
+    }
+
     // The stereo eyes draw into the same target without post effects, so the showing draw must not grade their picture.
     [Fact]
     public void TheShownLooksFollowTheMainCameraAndTheViewPictureTakesThem()

@@ -15,6 +15,7 @@ public sealed class StoryBackdropTests : SmallScreen
         var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
         var story = new SceneObject("Story engine", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<StoryEngine>();
         story.Setting = StoryCommandTable.Create();
+        StoryEngine.AttachManagers(story.Owner);
         var canvas = StoryInterface.Build(story, story.Placement);
         // A picture of the interface's size, black with a white band a tenth of the way in from either end: the view keeps its
         // middle sharp and blurs towards its ends.

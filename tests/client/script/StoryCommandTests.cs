@@ -190,7 +190,7 @@ public sealed class StoryCommandTests : IDisposable
             var lamp = story.Image.GetImage("lamp")!.Container;
             // The script's picture is found on the interface by its id as well.
             Assert.Same(lamp, ui.Root!.GetChildById<UIImageContainer>("lamp"));
-            var background = story.Image.BackgroundImageContainer;
+            var background = story.Image.BackgroundImageContainer!;
             var music = story.Owner.GetAllInChildren<AudioPlayer>().Single(player => player.IsPlaying);
             return (
                 $"covers {ui.BackgroundCover!.Transition.Ratio:0.##} {ui.MainCover!.Transition.Ratio:0.##} {ui.ForegroundCover!.Transition.Ratio:0.##} {ui.UICover!.Transition.Ratio:0.##}",

@@ -11,6 +11,7 @@ public sealed class StoryStage
     {
         Story = new SceneObject("Story engine").Add<StoryEngine>();
         Story.Setting = StoryCommandTable.Create();
+        StoryEngine.AttachManagers(Story.Owner);
         var ui = Story.UI;
         var root = new SceneObject("Interface", Story.Placement);
         root.Add<CanvasRoot>();

@@ -217,6 +217,25 @@ public class DrawingTests : Stage
         AssertRow(555, (-312, Color.Black), (-308, Green), (308, Green), (312, Color.Black));
     }
 
+    // A block of 100 units: 100 pixels on the 1138 rows of the screen without a scaler, 200 on a canvas whose reference is 569 high.
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(569, 100)]
+    public void A_scaler_makes_a_canvas_in_the_world_as_high_as_its_reference(int referenceHeight, int halfWidthInPixels)
+    {
+        var camera = new SceneObject("Main").Attach(new Camera { LayerMask = 1 });
+        var canvas = new SceneObject("Backdrop").Attach(new CanvasRoot { Camera = camera });
+        if (referenceHeight > 0)
+            canvas.Owner.Attach(new CanvasScaler { ReferenceResolution = new(320, referenceHeight) });
+        var block = Put(new CanvasRect(), canvas);
+        block.ExtraSize = new(100, 100);
+        block.Owner.Attach(new ColorBlock { Color = Green });
+        Shoot();
+
+        Assert.Equal(referenceHeight > 0 ? referenceHeight : 1138, canvas.Height);
+        AssertRow(0, (-halfWidthInPixels - 3, Color.Black), (-halfWidthInPixels + 3, Green), (halfWidthInPixels - 3, Green), (halfWidthInPixels + 3, Color.Black));
+    }
+
     [Fact]
     public void A_text_given_a_material_draws_its_letters_with_it()
     {

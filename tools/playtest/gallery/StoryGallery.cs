@@ -65,11 +65,9 @@ sealed class StoryGallery : Component
 
     void LayOut(InterfaceRoot root)
     {
-        var holder = new SceneObject("Story engine", root.Placement) { Layer = root.Owner.Layer };
-        story = holder.Add<StoryEngine>();
-        story.Setting = StoryCommandTable.Create();
+        story = Templates.Instantiate<StoryEngine>(StoryEngine.TemplatePath, root.Placement);
         story.OnScriptEnd.AddListener(() => status.Text = "The story has ended");
-        var canvas = StoryInterface.Build(story, holder.Placement);
+        var canvas = StoryInterface.CanvasOf(story)!;
         var caption = new SceneObject("Status", canvas.Placement) { Layer = root.Owner.Layer };
         var rect = caption.Add<CanvasRect>();
         (rect.Span, rect.ExtraSize, rect.Offset) = (new Rect(0.5f, 1, 0, 0), new Vector2(600, 34), new Vector2(0, -112));

@@ -27,6 +27,7 @@ public sealed partial class HomeSceneManager
         manager._missionHelper = notices.Get<MissionHelper>();
 
         manager._popupTutorialController = HomePopupTutorial.Create(manager.Owner);
+        Templates.Find(ZunaStoryManager.TemplatePath).Instantiate(root.Placement);
 
         HomeUIController.Build(manager);
     }

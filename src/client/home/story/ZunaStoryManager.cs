@@ -28,6 +28,11 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
     /// <summary>The step that the host waits for between loading and playing.</summary>
     public delegate IEnumerator OnLoadEndAction();
 
+    public const string TemplatePath = "Prefabs/Home/ZunaStoryManager";
+
+    /// <summary>The engine with its managers and interface, instanced for every story; the host's template sets it.</summary>
+    [Filled] public Template? _enginePrefab;
+
     StoryEngine? _engine;
     Action<StoryEndParam>? _onScriptEnd;
 
@@ -42,7 +47,8 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
     {
         BattleObjectExporter.RequestDestroy();
         _engine = CreateEngine();
-        StartRoutine(_Play(_engine, storyText, onLoadEnd));
+        if (_engine != null)
+            StartRoutine(_Play(_engine, storyText, onLoadEnd));
     }
 
     /// <summary>Marks the current story as a preview, which its trial command ends.</summary>
@@ -58,14 +64,28 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
         _engine = null;
     }
 
-    StoryEngine CreateEngine()
+    /// <summary>The engine from its template, on the interface root, its interface over the home's chrome; none without the template.</summary>
+    StoryEngine? CreateEngine()
     {
+        if (_enginePrefab is null)
+        {
+            EngineLog.Missing(MissingKind.Template, StoryEngine.TemplatePath, "The story host has no engine template; the story does not play.");
+            return null;
+        }
         var parent = ScreenManager.GetUIRootObject()?.Placement ?? Owner.Placement;
-        var holder = new SceneObject("StoryEngine", parent) { Layer = parent.Owner.Layer };
-        var engine = holder.Add<StoryEngine>();
-        engine.Setting = StoryCommandTable.Create();
-        StoryInterface.Build(engine, holder.Placement, InterfaceDepth);
+        var engine = _enginePrefab.Instantiate<StoryEngine>(parent);
+        StoryInterface.CanvasOf(engine)?.Depth = InterfaceDepth;
         return engine;
+    }
+
+    /// <summary>The host in the home scene, with the story engine's template.</summary>
+    [Template(TemplatePath)]
+    static SceneObject Layout(ZunaStoryManager host)
+    {
+        var owner = new SceneObject("ZunaStoryManager");
+        host._enginePrefab = Templates.Find(StoryEngine.TemplatePath);
+        owner.Attach(host);
+        return owner;
     }
 
     IEnumerator _Play(StoryEngine engine, string storyText, OnLoadEndAction? onLoadEnd)

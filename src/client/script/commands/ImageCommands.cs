@@ -48,7 +48,8 @@ public sealed class BackgroundCommand : AbstractImageCommand
         if (Engine!.Resource.GetAsset<Texture>(_imageId) is not { } texture)
             return;
         Engine.Image.SetBackgroundImage(texture);
-        Place(Engine.Image.BackgroundImageContainer, isNew: true);
+        if (Engine.Image.BackgroundImageContainer is { } background)
+            Place(background, isNew: true);
     }
 }
 
@@ -67,9 +68,9 @@ public sealed class BackgroundSettingCommand : AbstractImageCommand
     public override void Execute()
     {
         var images = Engine!.Image;
-        if (images.BackgroundTexture is null)
+        if (images.BackgroundTexture is null || images.BackgroundImageContainer is not { } background)
             return;
-        Place(images.BackgroundImageContainer, isNew: false);
+        Place(background, isNew: false);
         images.ApplyBackgroundBlur(blur.GetValue(0));
     }
 }
@@ -98,8 +99,8 @@ public sealed class ImageCommand : AbstractImageCommand
     {
         if (Engine!.Resource.GetAsset<Texture>(_imageId) is not { } texture)
             return;
-        var image = Engine.Image.AddImage(id.GetValue(_imageId), texture, layer.GetValue(ImageManager.TargetLayer.Foreground));
-        Place(image.Container, isNew: true);
+        if (Engine.Image.AddImage(id.GetValue(_imageId), texture, layer.GetValue(ImageManager.TargetLayer.Foreground)) is { } image)
+            Place(image.Container, isNew: true);
     }
 }
 

@@ -217,9 +217,9 @@ public sealed class StageSwitchCommand : AbstractTweenTargetCommand
         _toStage = Engine.Stage.GetStage(to.GetValue(""));
         _wait = wait.GetValue(false);
         _tween = null;
-        if (_fromStage == null || _toStage == null)
+        if (_fromStage == null || _toStage == null || Engine.Stage.GetStencilArea() is not { } area)
             return;
-        var area = _stencilArea = Engine.Stage.GetStencilArea();
+        _stencilArea = area;
         var place = new Vector3(x.GetValue(0), y.GetValue(0), z.GetValue(10));
         _tween = Engine.Tween.To(0f, size.GetValue(12), Math.Max(0.001f, time.GetValue(0)), value => area.Placement.LocalScale = new Vector3(value))
             .Ease(ease.GetValue("None"))

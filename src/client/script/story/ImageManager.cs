@@ -11,12 +11,21 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
 
     public sealed record ImageData(string Id, UIImageContainer Container, UIRawImage Image);
 
+    public const string BackgroundImageContainerPath = "Prefabs/Story/BackgroundImage";
+    public const string ImageContainerPath = "Prefabs/Story/ImageContainer";
+
+    /// <summary>The holder of the background's picture and its blurred copy; the engine's template sets it.</summary>
+    [Filled] public Template? backgroundImageContainerPrefab;
+
+    /// <summary>The holder of one script image; the engine's template sets it.</summary>
+    [Filled] public Template? imageContainerPrefab;
+
     readonly List<ImageData> imageList = [];
     UIBackgroundImageContainer? backgroundImageContainer;
     RenderTarget? blurTexture;
 
-    /// <summary>The background's element, holding the sharp picture and its blurred copy; made on first use.</summary>
-    public UIBackgroundImageContainer BackgroundImageContainer => backgroundImageContainer != null ? backgroundImageContainer : NewBackground();
+    /// <summary>The background's element, holding the sharp picture and its blurred copy; made on first use, none without its template.</summary>
+    public UIBackgroundImageContainer? BackgroundImageContainer => backgroundImageContainer != null ? backgroundImageContainer : NewBackground();
 
     /// <summary>The background's picture; none before a picture is set or after it is cleared.</summary>
     public Texture? BackgroundTexture => SharpImage?.GetTexture();
@@ -27,11 +36,12 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
 
     public void SetBackgroundImage(Texture texture)
     {
-        _ = BackgroundImageContainer;
-        backgroundImageContainer!.SetSize(texture.Width, texture.Height);
-        SharpImage!.SetTexture(texture);
-        SharpImage.SetVisible(true);
-        BlurredImage!.SetVisible(false);
+        if (BackgroundImageContainer is not { Image: { } sharp } container)
+            return;
+        container.SetSize(texture.Width, texture.Height);
+        sharp.SetTexture(texture);
+        sharp.SetVisible(true);
+        container.Effect?.SetVisible(false);
     }
 
     /// <summary>Takes the picture away and releases its blur; with remove, the element goes too.</summary>
@@ -70,18 +80,18 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
         SharpImage.SetVisible(false);
     }
 
-    /// <summary>Puts the picture on the layer under the id, replacing an image of that id, at the texture's size.</summary>
-    public ImageData AddImage(string id, Texture texture, TargetLayer layer)
+    /// <summary>Puts the picture on the layer under the id, replacing an image of that id, at the texture's size; none without its template.</summary>
+    public ImageData? AddImage(string id, Texture texture, TargetLayer layer)
     {
         RemoveImage(id);
-        var parent = Engine!.UI.GetLayer(layer);
-        var container = NewElement<UIImageContainer>(id, parent);
+        if (Dormant<UIImageContainer>(imageContainerPrefab, ImageContainerPath) is not { Image: { } image } container)
+            return null;
+        container.Owner.Name = id;
         container.Id = id;
-        var image = container._image = NewElement<UIRawImage>("Image", container.Placement);
-        image.Owner.Add<Picture>();
         image.SetTexture(texture);
         container.SetSize(texture.Width, texture.Height);
-        image.RectTransform.Stretch();
+        image.SetVisible(true);
+        Wake(container, Engine!.UI.GetLayer(layer));
         var data = new ImageData(id, container, image);
         imageList.Add(data);
         return data;
@@ -112,26 +122,73 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
         blurTexture = null;
     }
 
-    UIBackgroundImageContainer NewBackground()
+    UIBackgroundImageContainer? NewBackground()
     {
-        var parent = Engine!.UI.BackgroundCanvas;
-        var container = backgroundImageContainer = NewElement<UIBackgroundImageContainer>("BackgroundImage", parent);
+        if (Dormant<UIBackgroundImageContainer>(backgroundImageContainerPrefab, BackgroundImageContainerPath) is not { } container)
+            return null;
+        Wake(container, Engine!.UI.BackgroundCanvas);
         container.Placement.SiblingIndex = 0;
-        container._image = NewElement<UIRawImage>("Sharp", container.Placement);
-        container._effect = NewElement<UIRawImage>("Blurred", container.Placement);
+        return backgroundImageContainer = container;
+    }
+
+    /// <summary>A dormant instance of the template, to be set up before it is woken; a missing template is told and gives none.</summary>
+    static T? Dormant<T>(Template? template, string path)
+        where T : UIElement
+    {
+        if (template is null)
+        {
+            EngineLog.Missing(MissingKind.Template, path, $"The story's image manager has no template \"{path}\"; the picture is not shown.");
+            return null;
+        }
+        return template.BuildDormant().Get<T>();
+    }
+
+    /// <summary>Puts an instance under the parent, on the parent's layer, which wakes it.</summary>
+    static void Wake(UIElement element, Placement parent)
+    {
+        element.Owner.SetLayerDeep(parent.Owner.Layer);
+        element.Owner.Wake(parent);
+    }
+
+    /// <summary>The background's holder: the sharp picture, and over it the blurred copy, both hidden until a picture is set.</summary>
+    [Template(BackgroundImageContainerPath)]
+    static SceneObject BackgroundLayout(UIBackgroundImageContainer container)
+    {
+        var owner = Holder(container);
+        container._image = NewElement<UIRawImage>("Sharp", owner.Placement);
+        container._effect = NewElement<UIRawImage>("Blurred", owner.Placement);
         foreach (var image in new[] { container._image, container._effect })
         {
             image.Owner.Add<Picture>();
             image.RectTransform.Stretch();
             image.SetVisible(false);
         }
-        return backgroundImageContainer;
+        return owner;
     }
 
-    static T NewElement<T>(string name, Placement? parent)
+    /// <summary>The holder of a script image, which its picture fills.</summary>
+    [Template(ImageContainerPath)]
+    static SceneObject ImageLayout(UIImageContainer container)
+    {
+        var owner = Holder(container);
+        var image = container._image = NewElement<UIRawImage>("Image", owner.Placement);
+        image.Owner.Add<Picture>();
+        image.RectTransform.Stretch();
+        return owner;
+    }
+
+    static SceneObject Holder(UIElement element)
+    {
+        var owner = new SceneObject("Holder") { Layer = LayerDefine.UI };
+        owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
+        owner.Attach(element);
+        return owner;
+    }
+
+    static T NewElement<T>(string name, Placement parent)
         where T : UIElement, new()
     {
-        var owner = new SceneObject(name, parent) { Layer = parent?.Owner.Layer ?? LayerDefine.UI };
+        var owner = new SceneObject(name, parent) { Layer = parent.Owner.Layer };
         owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
         return owner.Add<T>();
     }

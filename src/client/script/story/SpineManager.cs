@@ -30,6 +30,11 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
         internal void OnCreated() => Created?.Invoke(this);
     }
 
+    public const string SkeletonGraphicPath = "Prefabs/Story/SkeletonGraphic";
+
+    /// <summary>The element of one animation; the engine's template sets it.</summary>
+    [Filled] public Template? skeletonGraphicPrefab;
+
     readonly List<SpineAnimationData> animationList = [];
 
     /// <summary>Stops the animation of the id, then plays the rig's first animation on a new element of the layer after the delay.</summary>
@@ -69,8 +74,19 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
             Stop(data);
             yield break;
         }
-        var graphic = data.Graphic = NewGraphic(Engine!.UI.GetLayer(layer));
+        if (skeletonGraphicPrefab is null)
+        {
+            EngineLog.Missing(MissingKind.Template, SkeletonGraphicPath, "The story's 2D animation manager has no template of its element; the animation does not play.");
+            Stop(data);
+            yield break;
+        }
+        // Instanced, initialised, then put on the layer, whose own layer it takes.
+        var owner = skeletonGraphicPrefab.BuildDormant();
+        var graphic = data.Graphic = owner.Get<UISkeletonGraphic>()!;
         graphic.Initialize(data.Id, rig);
+        var parent = Engine!.UI.GetLayer(layer);
+        owner.SetLayerDeep(parent.Owner.Layer);
+        owner.Wake(parent);
         // Heard from before the first pose, so that an event at the animation's start is not lost.
         graphic.Target!.EventFired += (_, clipEvent) => OnEvent(clipEvent);
         data.Entry = graphic.PlayAnimation(0, rig.Animations[0].Name, loop);
@@ -114,13 +130,15 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
             Life.Destroy(data.Graphic.Owner);
     }
 
-    // The element that the engine's template would give: a graphic of the skeleton on an object of the layer.
-    static UISkeletonGraphic NewGraphic(Placement? parent)
+    /// <summary>The element of an animation: a graphic of the skeleton on an object of the layer.</summary>
+    [Template(SkeletonGraphicPath)]
+    static SceneObject GraphicLayout(UISkeletonGraphic graphic)
     {
-        var owner = new SceneObject("SkeletonGraphic", parent) { Layer = parent?.Owner.Layer ?? LayerDefine.UI };
+        var owner = new SceneObject("SkeletonGraphic") { Layer = LayerDefine.UI };
         owner.Add<Lumivane.Engine.Canvas.CanvasRect>();
         owner.Add<Puppet>();
-        return owner.Add<UISkeletonGraphic>();
+        owner.Attach(graphic);
+        return owner;
     }
 }
 

@@ -48,6 +48,11 @@ public sealed class StageManager : AbstractManager<StoryEngine>
 
     public sealed record PropData(string Id, SceneObject Prop);
 
+    public const string StencilAreaPath = "Prefabs/Story/StencilArea";
+
+    /// <summary>The window of a stage switch, instanced once with the manager; the engine's template sets it.</summary>
+    [Filled] public Template? stencilAreaPrefab;
+
     readonly List<StageData> stageList = [];
     readonly List<PropData> propList = [];
     SceneObject? container;
@@ -175,23 +180,31 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         propList.RemoveAt(index);
     }
 
-    /// <summary>The window through which a stage switch shows the next stage; it grows in front of the camera.</summary>
-    public SceneObject GetStencilArea()
-    {
-        if (stencilArea == null)
-        {
-            stencilArea = new SceneObject("StencilArea") { Layer = LayerDefine.Main };
-            ResetStencilArea();
-        }
-        return stencilArea;
-    }
+    /// <summary>The window through which a stage switch shows the next stage; it grows in front of the camera. None without its template.</summary>
+    public SceneObject? GetStencilArea() => stencilArea;
 
+    /// <summary>Puts the window back under the container, folded to nothing (scale 0 on every axis) and inactive.</summary>
     public void ResetStencilArea()
     {
-        var area = GetStencilArea();
-        area.Placement.SetParent(Container.Placement, keepWorld: false);
-        area.Placement.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.Zero);
-        area.Active = false;
+        if (stencilArea == null)
+            return;
+        stencilArea.Placement.SetParent(Container.Placement, keepWorld: false);
+        stencilArea.Placement.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.Zero);
+        stencilArea.Active = false;
+    }
+
+    /// <summary>The container and the stencil area are made with the manager, the area from its template on the container's layer.</summary>
+    protected override void OnCreated()
+    {
+        _ = Container;
+        if (stencilAreaPrefab is null)
+        {
+            EngineLog.Missing(MissingKind.Template, StencilAreaPath, "The story's stage manager has no template of its stencil area; a stage switch does nothing.");
+            return;
+        }
+        stencilArea = stencilAreaPrefab.Instantiate(Container.Placement);
+        stencilArea.SetLayerDeep(Container.Layer);
+        ResetStencilArea();
     }
 
     /// <summary>Starts opening the movie on the manager and gives a handle to wait on.</summary>
@@ -237,14 +250,28 @@ public sealed class StageManager : AbstractManager<StoryEngine>
         stageList.Clear();
         foreach (var prop in propList.ToArray())
             RemoveProp(prop.Id);
-        if (stencilArea != null)
-            ResetStencilArea();
+        ResetStencilArea();
     }
 
     protected override void OnDestroyed()
     {
+        // A switch that was under way left the area under the camera.
+        if (stencilArea != null)
+            Life.Destroy(stencilArea);
         if (container != null)
             Life.Destroy(container);
+    }
+
+    /// <summary>
+    /// The stencil area: a colourless disc that writes the stencil inside which a stage of the special stencil type draws, the mask
+    /// of the battle's reveal. Its radius reaches the corners of a 2 by 2 square, so that grown before the camera it fills the view.
+    /// </summary>
+    [Template(StencilAreaPath)]
+    static SceneObject StencilAreaLayout()
+    {
+        var area = new SceneObject("StencilArea") { Layer = LayerDefine.Main };
+        area.Attach(new MeshRenderer { Mesh = Game.StageSwicthLogic.MaskDisc(), Material = new Material(Shader.Find(Game.StageSwicthLogic.MaskShader)) });
+        return area;
     }
 
     StageData? Find(string id) => stageList.FirstOrDefault(stage => string.Equals(stage.Id, id, StringComparison.Ordinal));

@@ -1,7 +1,7 @@
 namespace ScriptEngine.Story;
 
 /// <summary>The engine of story scenes, with typed access to the managers that story commands drive.</summary>
-public class StoryEngine : Engine
+public partial class StoryEngine : Engine
 {
     /// <summary>How long the scene takes to go dark when the player skips it.</summary>
     const float SkipFadeTime = 0.3f;

@@ -20,6 +20,7 @@ public sealed class StoryStartFailureTests : NetTest
         manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
         new SceneObject("MyPage", manager.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Page());
         new SceneObject("StoryView", manager.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new ScriptEngineDisplay());
+        Templates.Find(ZunaStoryManager.TemplatePath).Instantiate(root.Placement);
         Engine.Step();
         Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE));
         Engine.Advance(1);

@@ -1,5 +1,6 @@
 using Halden;
 using Home;
+using ScriptEngine.Story;
 using State = Home.HomeSceneManager.DisplayState;
 
 namespace Lumivane.Client.Tests.Home;
@@ -19,6 +20,7 @@ public sealed class StoryViewTests : IDisposable
         manager = new SceneObject("HomeScene", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<HomeSceneManager>();
         new SceneObject("MyPage", manager.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new Page());
         new SceneObject("StoryView", manager.Placement) { Layer = InterfaceRoot.DefaultLayer }.Attach(new ScriptEngineDisplay());
+        Templates.Find(ZunaStoryManager.TemplatePath).Instantiate(root.Placement);
         world.Engine.Step();
         Assert.True(manager.SwitchDisplayBlack(State.MY_PAGE));
         world.Engine.Advance(1);
@@ -47,6 +49,26 @@ public sealed class StoryViewTests : IDisposable
         var heard = new List<bool>();
         Play(new ScriptDisplayParameter { ScriptText = "", OnScriptEnd = heard.Add });
         Assert.Equal([true], heard);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void The_host_plays_each_story_on_an_engine_of_its_template_over_the_home_and_destroys_it_when_the_view_is_left()
+    {
+        var host = ZunaStoryManager.Instance;
+        Assert.Equal(StoryEngine.TemplatePath, host._enginePrefab?.Path);
+        Play(new ScriptDisplayParameter { ScriptText = "[wait time=30]", OnScriptEnd = _ => manager.SwitchDisplayBlack(State.MY_PAGE) });
+        var story = host.Engine!;
+        Assert.Equal(("StoryEngine", "UI Root"), (story.Owner.Name, story.Placement.Parent?.Owner.Name));
+        Assert.NotNull(story.Owner.Get<StageManager>()!.GetStencilArea());
+        Assert.Equal(40, StoryInterface.CanvasOf(story)!.Depth);
+        Assert.True(story.IsPlaying);
+
+        story.End();
+        world.Engine.Advance(3);
+        Assert.Equal(State.MY_PAGE, manager.currentState);
+        Assert.Null(host.Engine);
+        Assert.False(story.IsAlive);
         TakeErrors();
     }
 

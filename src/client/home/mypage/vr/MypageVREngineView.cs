@@ -19,6 +19,7 @@ public static class MypageVREngineView
         var holder = new SceneObject("MypageVREngine", parent) { Layer = parent.Owner.Layer };
         var engine = holder.Add<MypageVREngine>();
         engine.Setting = StoryCommandTable.Create();
+        StoryEngine.AttachManagers(holder);
         var canvas = StoryInterface.Build(engine, holder.Placement, depth);
         var ui = engine.MypageVRUI;
         // A scene in the stereo room is looked at, not read: it has no log, auto or skip row.

@@ -9,27 +9,48 @@ namespace ScriptEngine.Story;
 public sealed class UIBackgroundCanvas : UIElement<StoryEngine>
 {
     CanvasRoot? _canvas;
+    CanvasScaler? _scaler;
 
     public CanvasRoot? Target => _canvas != null ? _canvas : _canvas = Owner.Get<CanvasRoot>();
 
+    public CanvasScaler? Scaler => _scaler != null ? _scaler : _scaler = Owner.Get<CanvasScaler>();
+
+    /// <summary>
+    /// Stands at the top of the scene, out of reach of whatever moves or scales the interface, before the main camera, drawn at as many
+    /// pixels to a unit as the camera's picture has across its reference width.
+    /// </summary>
     protected override void OnCreated()
     {
         base.OnCreated();
+        Placement.SetParent(null, keepWorld: false);
         if (Target is { } canvas)
             canvas.Camera = GameCameraController.Instance.GetMainCamera();
+        FitPixels();
     }
 
     /// <summary>Placed in front of the camera as a screen would be, each frame, and still drawn in the world.</summary>
-    protected override void OnAfterFrame() => Target?.FillView();
+    protected override void OnAfterFrame()
+    {
+        // A resized window rebuilds the camera's picture at its new size.
+        FitPixels();
+        Target?.FillView();
+    }
+
+    void FitPixels()
+    {
+        if (Scaler is { ReferenceResolution.X: > 0 } scaler && GameCameraController.Instance.GetTargetTexture() is { } picture)
+            scaler.DynamicPixelsPerUnit = picture.Width / scaler.ReferenceResolution.X;
+    }
 
     /// <summary>
-    /// Makes the canvas at the top of the scene, on the main camera's layer, out of reach of whatever moves or scales the interface;
-    /// it shows, hides and goes with <paramref name="owner"/>, the story's own canvas.
+    /// Makes the canvas, on the main camera's layer, under <paramref name="owner"/>, the story's own canvas, which it shows, hides and
+    /// goes with; it leaves for the top of the scene when it is made.
     /// </summary>
     internal static UIBackgroundCanvas Create(SceneObject owner)
     {
-        var holder = new SceneObject("BackgroundCanvas") { Layer = LayerDefine.Main };
+        var holder = new SceneObject("BackgroundCanvas", owner.Placement) { Layer = LayerDefine.Main };
         holder.Add<CanvasRoot>();
+        holder.Add<CanvasScaler>().ReferenceResolution = new Vector2(640, InterfaceRoot.DefaultHeight);
         var canvas = holder.Add<UIBackgroundCanvas>();
         owner.Add<Link>()._canvas = holder;
         return canvas;

@@ -14,10 +14,15 @@ public static class StoryInterface
     static readonly Color Night = Color.FromHex(0x141C34);
     static readonly Color Ember = Color.FromHex(0xF0A040);
 
+    const string CanvasName = "StoryCanvas";
+
+    /// <summary>The canvas of the interface built on the engine's object, if it has one.</summary>
+    public static CanvasRoot? CanvasOf(Engine engine) => engine.Owner.Placement.Find(CanvasName)?.Owner.Get<CanvasRoot>();
+
     /// <summary>Builds the interface on a canvas that fills <paramref name="parent"/>, which must lie under an interface root.</summary>
     public static CanvasRoot Build(StoryEngine engine, Placement parent, int depth = 0)
     {
-        var canvas = new SceneObject("StoryCanvas", parent) { Layer = parent.Owner.Layer }.Add<CanvasRoot>();
+        var canvas = new SceneObject(CanvasName, parent) { Layer = parent.Owner.Layer }.Add<CanvasRoot>();
         canvas.Depth = depth;
         canvas.AnchorTo(parent, 0, 0, 0, 0);
         var ui = engine.UI;
