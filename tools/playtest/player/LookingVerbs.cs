@@ -103,6 +103,24 @@ static class LookingVerbs
             player.Do(string.Join(' ', line));
     }
 
+    [Verb("expect-colour", "The next frame shows this colour (a name, or RRGGBB, since # starts a comment) at a place, in interface units "
+        + "from the centre (y up), each channel within 2 of 255.")]
+    public static void ExpectColour(Player player, float x, float y, string colour)
+    {
+        if (!Color.TryParse(colour, out var wanted) && !Color.TryParse("#" + colour, out wanted))
+            throw new ScriptFailure($"{colour} is no colour");
+        player.Step(draw: true);
+        var screen = Gpu.ReadScreen();
+        float perUnit = GameScreen.Height / (float)InterfaceRoot.DefaultHeight;
+        int column = (int)Math.Clamp(screen.Width / 2f + x * perUnit, 0, screen.Width - 1);
+        int row = (int)Math.Clamp(screen.Height / 2f - y * perUnit, 0, screen.Height - 1);
+        var found = screen[column, row];
+        var (r, g, b) = ((int)MathF.Round(found.R * 255), (int)MathF.Round(found.G * 255), (int)MathF.Round(found.B * 255));
+        var (wr, wg, wb) = ((int)MathF.Round(wanted.R * 255), (int)MathF.Round(wanted.G * 255), (int)MathF.Round(wanted.B * 255));
+        if (Math.Abs(r - wr) > 2 || Math.Abs(g - wg) > 2 || Math.Abs(b - wb) > 2)
+            throw new ScriptFailure($"the screen shows ({r}, {g}, {b}) at {x:0},{y:0}, not {colour}");
+    }
+
     [Verb("shot", "Saves a picture of the next frame.")]
     public static void Shot(Player player, string name) => player.Shoot(name);
 

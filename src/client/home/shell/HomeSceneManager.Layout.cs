@@ -5,8 +5,8 @@ public sealed partial class HomeSceneManager
     const int NoticeDepth = 40;
 
     /// <summary>
-    /// The home scene: the background at the back, the displays that sit in the scene, the mission notices, and the chrome over all,
-    /// hidden by its disabled panel until the first display has opened.
+    /// The home scene: the background at the back, the displays that sit in the scene, the mission notices, the story host, and the
+    /// chrome over all, hidden by its disabled panel until the first display has opened.
     /// </summary>
     [Scene("HomeScene")]
     internal static void Build()
