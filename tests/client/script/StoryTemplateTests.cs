@@ -1,5 +1,5 @@
-using Lumivane.Engine.Animation;
 using Lumivane.Client.Tests.Render;
+using Lumivane.Engine.Animation;
 using ScriptEngine;
 using ScriptEngine.Story;
 

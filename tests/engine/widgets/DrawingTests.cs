@@ -1,5 +1,5 @@
-using Lumivane.Engine.Particles;
 using Lumivane.Engine.Canvas;
+using Lumivane.Engine.Particles;
 using SkiaSharp;
 
 namespace Lumivane.Engine.Tests.Widgets;

@@ -80,7 +80,7 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
 
     /// <summary>The host in the home scene, with the story engine's template.</summary>
     [Template(TemplatePath)]
-    static SceneObject Layout(ZunaStoryManager host)
+    internal static SceneObject Layout(ZunaStoryManager host)
     {
         var owner = new SceneObject("ZunaStoryManager");
         host._enginePrefab = Templates.Find(StoryEngine.TemplatePath);

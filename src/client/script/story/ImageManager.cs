@@ -152,7 +152,7 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
 
     /// <summary>The background's holder: the sharp picture, and over it the blurred copy, both hidden until a picture is set.</summary>
     [Template(BackgroundImageContainerPath)]
-    static SceneObject BackgroundLayout(UIBackgroundImageContainer container)
+    internal static SceneObject BackgroundLayout(UIBackgroundImageContainer container)
     {
         var owner = Holder(container);
         container._image = NewElement<UIRawImage>("Sharp", owner.Placement);
@@ -168,7 +168,7 @@ public sealed class ImageManager : AbstractManager<StoryEngine>
 
     /// <summary>The holder of a script image, which its picture fills.</summary>
     [Template(ImageContainerPath)]
-    static SceneObject ImageLayout(UIImageContainer container)
+    internal static SceneObject ImageLayout(UIImageContainer container)
     {
         var owner = Holder(container);
         var image = container._image = NewElement<UIRawImage>("Image", owner.Placement);

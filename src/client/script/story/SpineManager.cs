@@ -132,7 +132,7 @@ public sealed class SpineManager : AbstractManager<StoryEngine>
 
     /// <summary>The element of an animation: a graphic of the skeleton on an object of the layer.</summary>
     [Template(SkeletonGraphicPath)]
-    static SceneObject GraphicLayout(UISkeletonGraphic graphic)
+    internal static SceneObject GraphicLayout(UISkeletonGraphic graphic)
     {
         var owner = new SceneObject("SkeletonGraphic") { Layer = LayerDefine.UI };
         owner.Add<Lumivane.Engine.Canvas.CanvasRect>();

@@ -267,7 +267,7 @@ public sealed class StageManager : AbstractManager<StoryEngine>
     /// of the battle's reveal. Its radius reaches the corners of a 2 by 2 square, so that grown before the camera it fills the view.
     /// </summary>
     [Template(StencilAreaPath)]
-    static SceneObject StencilAreaLayout()
+    internal static SceneObject StencilAreaLayout()
     {
         var area = new SceneObject("StencilArea") { Layer = LayerDefine.Main };
         area.Attach(new MeshRenderer { Mesh = Game.StageSwicthLogic.MaskDisc(), Material = new Material(Shader.Find(Game.StageSwicthLogic.MaskShader)) });

@@ -9,7 +9,7 @@ public partial class StoryEngine
     /// that they instance, and the story's interface on a canvas that fills the engine's object, which must lie under an interface root.
     /// </summary>
     [Template(TemplatePath)]
-    static SceneObject Layout(StoryEngine engine)
+    internal static SceneObject Layout(StoryEngine engine)
     {
         var root = new SceneObject("StoryEngine") { Layer = InterfaceRoot.DefaultLayer };
         root.Attach(engine);
