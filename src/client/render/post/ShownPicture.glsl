@@ -30,9 +30,6 @@ vec4 shownPicture(PICTURE picture, vec2 uv)
     ivec3 at = ivec3(clamp(straight, 0.0, 1.0) * float(textureSize(_ViewRamp, 0).x - 1) + 0.5);
     vec3 graded = vec3(texelFetch(_ViewRamp, ivec2(at.r, 0), 0).r, texelFetch(_ViewRamp, ivec2(at.g, 0), 0).g,
         texelFetch(_ViewRamp, ivec2(at.b, 0), 0).b);
-    // The ramp lifts the shadows, but black, where the camera cleared to its black background and nothing was drawn, stays black:
-    // a story's empty view, before its stage comes, is black and not a dark blue.
-    graded *= float(at != ivec3(0));
     shown = vec4(graded * shown.a, shown.a);
 #endif
     return shown;
