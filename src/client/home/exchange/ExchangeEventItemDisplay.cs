@@ -63,6 +63,8 @@ public sealed class ExchangeEventItemView : ExchangeItemView
 public sealed partial class ExchangeEventItemDisplay : ExchangeItemDisplayBase
 {
     [Filled] public ExchangeMaterialView _materialview = null!;
+    [Filled] public SceneObject _bannerFrame = null!;
+    [Filled] public SceneObject _holdingPlate = null!;
     ExchangeEventItemView? _eventItemView;
     bool _isShown;
 
@@ -77,9 +79,10 @@ public sealed partial class ExchangeEventItemDisplay : ExchangeItemDisplayBase
         yield return StartRoutine(OnHomeEnableStartSetUp());
         _isShown = _param != null && ReferenceEquals(_param, Parameter?.parameter) && _param.ExchangeInfo != null;
         // A visit that took no exchange (the game day had turned, so that the day-change window leads to the title) shows none of
-        // the exchange of the visit before it: its line-up, materials and title would stand under the window as this one's.
+        // the exchange of the visit before it: its banner's term, materials, line-up and title would stand under the window as this one's.
+        _bannerFrame.Active = _isShown;
+        _holdingPlate.Active = _isShown;
         _exchangeItemView.SetActive(_isShown);
-        _materialview.Owner.Active = _isShown;
         if (!_isShown || _param?.ExchangeInfo is not { } exchange)
             yield break;
         _exchangeType = _param.exchangeType;
