@@ -37,8 +37,8 @@ public sealed class JourneyTests
         try
         {
             var output = new StringWriter();
-            string folder = Path.Combine(Repository.Output, "journeys", Path.GetDirectoryName(script)!);
-            var runner = new ScriptRunner(output) { OutputFolder = folder };
+            // The same folder as the command line's: a journey's pictures lie where `playtest play` puts them.
+            var runner = new ScriptRunner(output);
             var report = await Task.Factory.StartNew(
                 () => runner.Run(Path.Combine(Repository.Journeys, script)), TaskCreationOptions.LongRunning).ConfigureAwait(false);
             return (report, output.ToString());

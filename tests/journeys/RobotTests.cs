@@ -95,6 +95,27 @@ public sealed class RobotTests : IDisposable
         Assert.NotEqual(lines[1], lines[5]);
     }
 
+    // Two journeys of one name, as the arena's and the event's colosseum, each keep their pictures beside their own path.
+    [Fact]
+    public void Journeys_of_one_name_in_two_folders_keep_their_pictures_apart()
+    {
+        string journeys = Path.Combine(folder, "tests", "journeys");
+        string[] places = ["arena", "event/lantern"];
+        var scripts = places.Select(place => Path.Combine(journeys, place, "colosseum" + Script.Extension)).ToList();
+        foreach (string script in scripts)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(script)!);
+            File.WriteAllText(script, "scene ProbeScene\nshot top\n");
+        }
+
+        string pictures = Path.Combine(folder, "out");
+        var reports = scripts.Select(script => new ScriptRunner(output) { OutputFolder = pictures }.Run(script)).ToList();
+
+        Assert.All(reports, report => Assert.True(report.Passed, $"{output}{report}"));
+        Assert.Equal(["arena/colosseum", "event/lantern/colosseum"], reports.Select(report => report.ToString().Split(':')[0]));
+        Assert.All(places, place => Assert.True(File.Exists(Path.Combine(pictures, place, "colosseum", "top.png")), $"{place}'s picture is kept"));
+    }
+
     [Theory]
     [InlineData("tpa OK", "there is no verb \"tpa\"")]
     [InlineData("tap", "TARGET is missing")]

@@ -9,7 +9,8 @@ public sealed class ScriptRunner(TextWriter output)
     /// <summary>How many runs this machine can carry at once; each draws with several threads.</summary>
     public static int SideBySide => Math.Max(1, Environment.ProcessorCount / 2);
 
-    /// <summary>The folder under which each script gets one of its name, for its pictures and its log.</summary>
+    /// <summary>The folder under which each script gets one of its name, for its pictures and its log: a journey's name is its path
+    /// below the journeys' folder, so that its folder here follows that path.</summary>
     public string OutputFolder { get; init; } = Repository.Output;
 
     /// <summary>The seed of the client's and the services' chance.</summary>
@@ -31,7 +32,7 @@ public sealed class ScriptRunner(TextWriter output)
         catch (ScriptFailure failure)
         {
             output.WriteLine(failure.Message);
-            return new RunReport(Path.GetFileNameWithoutExtension(path)) { Faults = { failure.Message } };
+            return new RunReport(path == "-" ? "input" : Script.NameOf(path)) { Faults = { failure.Message } };
         }
     }
 
@@ -40,7 +41,7 @@ public sealed class ScriptRunner(TextWriter output)
     {
         var watch = Stopwatch.StartNew();
         var report = new RunReport(script.Name);
-        string folder = ClearFolder(Path.Combine(OutputFolder, script.Name));
+        string folder = ClearFolder(Path.Combine([OutputFolder, .. script.Name.Split('/')]));
         using (var world = new World(folder, Seed, report, output) { QuitStartsAgain = QuitStartsAgain })
             Play(script, world);
 

@@ -13,8 +13,28 @@ public sealed record Script(string Name, IReadOnlyList<ScriptLine> Lines)
 
     const int DeepestInclude = 16;
 
+    const string JourneysFolder = "journeys";
+
     /// <exception cref="ScriptFailure">The file is missing, or a line of it is malformed.</exception>
-    public static Script Load(string path) => new(Path.GetFileNameWithoutExtension(path), ReadFile(path, 0));
+    public static Script Load(string path) => new(NameOf(path), ReadFile(path, 0));
+
+    /// <summary>
+    /// What a script file is known by, and so the folder of its pictures: its path below the journeys' folder that it lies in,
+    /// without its extension ("arena/colosseum"), since journeys in different folders share bare names; else its bare name.
+    /// </summary>
+    public static string NameOf(string path)
+    {
+        string full = Path.GetFullPath(path);
+        for (var folder = Directory.GetParent(full); folder?.Parent != null; folder = folder.Parent)
+        {
+            if (folder.Name == JourneysFolder && folder.Parent.Name == "tests")
+            {
+                string relative = Path.GetRelativePath(folder.FullName, full);
+                return Path.ChangeExtension(relative, null).Replace(Path.DirectorySeparatorChar, '/');
+            }
+        }
+        return Path.GetFileNameWithoutExtension(path);
+    }
 
     /// <summary>A script that is made in code; it includes from the journeys' folder.</summary>
     public static Script Of(string name, string text) => new(name, Read(name, text.Split('\n'), Repository.Journeys, 0));

@@ -49,6 +49,8 @@ public sealed partial class ExchangeEventItemDisplay
             materials.Holding(slot.Owner.Get<Widget>()!.At(-140 + i * 150, 0));
         }
         held.Holding(title.At(-Places.RowWidth / 2f + 18, 0), materials.At(60, 0));
+        c._bannerFrame = frame.Owner;
+        c._holdingPlate = held.Owner;
         screen.Holding(frame.At(0, BannerY), held.At(0, BannerY - 96), list);
         return screen.Owner;
     }

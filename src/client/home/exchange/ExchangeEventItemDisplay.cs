@@ -63,7 +63,10 @@ public sealed class ExchangeEventItemView : ExchangeItemView
 public sealed partial class ExchangeEventItemDisplay : ExchangeItemDisplayBase
 {
     [Filled] public ExchangeMaterialView _materialview = null!;
+    [Filled] public SceneObject _bannerFrame = null!;
+    [Filled] public SceneObject _holdingPlate = null!;
     ExchangeEventItemView? _eventItemView;
+    bool _isShown;
 
     protected override void OnStart()
     {
@@ -74,7 +77,13 @@ public sealed partial class ExchangeEventItemDisplay : ExchangeItemDisplayBase
     protected override IEnumerator OnHomeEnableStartCoroutine()
     {
         yield return StartRoutine(OnHomeEnableStartSetUp());
-        if (_param == null || !ReferenceEquals(_param, Parameter?.parameter) || _param.ExchangeInfo is not { } exchange)
+        _isShown = _param != null && ReferenceEquals(_param, Parameter?.parameter) && _param.ExchangeInfo != null;
+        // A visit that took no exchange (the game day had turned, so that the day-change window leads to the title) shows none of
+        // the exchange of the visit before it: its banner's term, materials, line-up and title would stand under the window as this one's.
+        _bannerFrame.Active = _isShown;
+        _holdingPlate.Active = _isShown;
+        _exchangeItemView.SetActive(_isShown);
+        if (!_isShown || _param?.ExchangeInfo is not { } exchange)
             yield break;
         _exchangeType = _param.exchangeType;
         _materialview.Set(_param.ExchangeListInfo);
@@ -119,6 +128,14 @@ public sealed partial class ExchangeEventItemDisplay : ExchangeItemDisplayBase
         base.OnExchangeSuccessAction(list);
         _materialview.Set(list);
         _exchangeItemView.listDragArea.SetDragObjectPosition(ratio, false);
+    }
+
+    protected override void OnHomeEnableComplete()
+    {
+        if (_isShown)
+            base.OnHomeEnableComplete();
+        else
+            manager.ui?.title?.DisableTitle();
     }
 
     /// <summary>Lets the banner go; a visit that ended before the list was made has none to let go.</summary>
