@@ -70,6 +70,7 @@ public sealed partial class EndContentTopDisplay
         popup.container = container;
         var face = Make("Face", new Picture { Width = 110, Height = 110 });
         popup.characterThumb = face.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
+        popup.characterGround = FaceGround(110, 110);
         popup.teamEmblem = Image(GameEnum.Team.DOG.GetIconName(), 36, 36, "Emblem");
         popup.characterName = Text(TextStyle.SectionOnNight with { Size = 26 }, "", 300, name: "CharacterName").Pivoted(Pivot.Left);
         popup.characterName.Fit = TextFit.Shrink;
@@ -100,7 +101,7 @@ public sealed partial class EndContentTopDisplay
             progress.Holding(piece.At(-165 + i * 64, 0), clear.At(-148 + i * 64, -16));
         }
         const float Left = -Places.RowWidth / 2f;
-        container.Holding(face.At(Left + 72, 0), popup.teamEmblem.At(Left + 150, 44), popup.characterName.At(Left + 174, 44),
+        container.Holding(popup.characterGround.At(Left + 72, 0), face.At(Left + 72, 0), popup.teamEmblem.At(Left + 150, 44), popup.characterName.At(Left + 174, 44),
             open.At(Left + 150 + 195, -22), progress.At(Left + 150 + 195, -22));
         return container;
     }

@@ -409,6 +409,8 @@ public sealed class EndContentCharacterPopup : ComponentExtend
     [Filled] public Label characterName = null!;
     [Filled] public ZunaButtonBase unlockButton = null!;
     [Filled] public TextureAssetLoader characterThumb = null!;
+    /// <summary>The ground under the face, greyed with it while the door is locked.</summary>
+    [Filled] public Sprite characterGround = null!;
     public EndContentTopDisplay? display;
     float popupTopPosition, popupBottomPosition;
     TweenSequence? seq;
@@ -443,12 +445,14 @@ public sealed class EndContentCharacterPopup : ComponentExtend
             progressContainer.Enable(detail);
             openContainer.Disable();
             characterThumb.texture.Color = Color.White;
+            characterGround.Color = Color.White;
         }
         else
         {
             openContainer.Enable(detail);
             progressContainer.Disable();
             characterThumb.texture.Color = Locked;
+            characterGround.Color = Locked;
         }
     }
 

@@ -144,7 +144,7 @@ public sealed class NewItemGetContent : ComponentExtend
         c._memberImageLoader = face.Owner.Add<TextureAssetLoader>();
         c._memberNameJa = Text(TextStyle.RowName, width: Width, align: TextAlign.Centre, name: "NameJa");
         c._memberNameEn = Text(TextStyle.Caption.WithColor(Palette.SlateText), width: Width, align: TextAlign.Centre, name: "NameEn");
-        var member = Box(Width, 230, "MemberBox").Holding(face.At(0, 38), c._memberNameJa.At(0, -48), c._memberNameEn.At(0, -72));
+        var member = Box(Width, 230, "MemberBox").Holding(FaceGround(124, 124).At(0, 38), face.At(0, 38), c._memberNameJa.At(0, -48), c._memberNameEn.At(0, -72));
         c._memberBox = member.Owner;
         c._message = Text(TextStyle.Body, width: Width, lines: 2, align: TextAlign.Centre, name: "Message");
 

@@ -100,7 +100,7 @@ public sealed partial class StoryMapDisplay
         var button = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("storymap.change_character"), width: 150, name: "ChangeCharacter");
         change = button.Owner.Add<ZunaButtonBase>();
         const float Left = -Places.RowWidth / 2f;
-        return plate.Holding(face.At(Left + 66, 0), view._charaEmblem.At(Left + 104, 36), view._charaNameJa.At(Left + 130, 26),
+        return plate.Holding(FaceGround(100, 100).At(Left + 66, 0), face.At(Left + 66, 0), view._charaEmblem.At(Left + 104, 36), view._charaNameJa.At(Left + 130, 26),
             view._charaNameEn.At(Left + 130, -2), view._intimacyLevel.At(Left + 130, -32), gauge.At(Left + 330, -32), button.At(Places.RowWidth / 2f - 90, 24));
     }
 

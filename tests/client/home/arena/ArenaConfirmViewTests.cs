@@ -77,6 +77,20 @@ public sealed class ArenaConfirmViewTests : IDisposable
     }
 
     [Fact]
+    public void The_deck_panel_not_shown_stays_off_when_the_display_shows_and_each_face_comes_in_on_its_ground()
+    {
+        display.SetActive(true);
+        Show(Rival(0), DeckType.DECK1);
+
+        // Switched on with the display, the other panel's slots stood over the shown one's.
+        Assert.False(view._deckObject[1].Owner.Active);
+        var grounds = view._firstUserDeckFaces.Concat(view._rivalDeckFaces).Select(face => face.Owner.Placement.Parent!.Owner.Get<Sprite>()).ToList();
+        Assert.All(grounds, ground => Assert.Equal((Theme.SpriteNames.FaceGround, 0f), (ground?.SpriteName, ground?.Alpha)));
+        world.Engine.Advance(2);
+        Assert.All(grounds, ground => Assert.Equal(1, ground!.Alpha, 2));
+    }
+
+    [Fact]
     public void The_gain_up_mark_fades_in_and_out_with_the_shown_decks_border_and_never_for_a_party_short_of_sixteen()
     {
         // The border of DECK1 is 693, of DECK2 694.

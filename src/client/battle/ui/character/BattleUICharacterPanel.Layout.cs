@@ -153,7 +153,7 @@ public sealed partial class BattleUICharacterPanel
         down.Holding(root);
         down.Owner.Active = false;
 
-        box.Holding(face.At(-100, 0), steps.At(levelLeft + 58, 10), skills.At(16, BIG_BOSS_SKILL_ROW_Y), down.At(0, -58));
+        box.Holding(FaceGround(44, 44).At(-100, 0), face.At(-100, 0), steps.At(levelLeft + 58, 10), skills.At(16, BIG_BOSS_SKILL_ROW_Y), down.At(0, -58));
         return boss;
     }
 

@@ -25,6 +25,10 @@ public sealed partial class BattleUISkillCutin
         controller._charaShaow = shadow;
         var picture = Make("Character", new Picture { Width = 220, Height = 220 });
         controller._charaTextureList.Add(picture);
+        // Her ground rides with the picture, under the shadow that it casts on the band.
+        var ground = FaceGround(220, 220);
+        ground.Depth = picture.Depth - 1;
+        picture.Holding(ground);
         // A glitching enemy's picture glitches here too; the battle switches it on for such an enemy only.
         picture.Owner.Attach(UICyberEffect.Switchable());
         var left = Box(100, 100, "SkillIconLeft");

@@ -32,7 +32,7 @@ public sealed partial class ArenaConfirmDisplay
         v._rivalDeckIcons = Holders("Rival");
         var rivalSlots = Box(Places.ScreenWidth, DeckPanelHeight, "RivalSlots");
         for (int i = 0; i < Slots; i++)
-            rivalSlots.Holding(v._rivalDeckFaces[i].At(SlotX(i), 50), v._rivalDeckIcons[i].At(SlotX(i), -74));
+            rivalSlots.Holding(OnGround(v._rivalDeckFaces[i]).At(SlotX(i), 50), v._rivalDeckIcons[i].At(SlotX(i), -74));
         v._gainUpIcon = Tag(ButtonStyle.Primary, Localize.Get("arena.rival.gain_up"));
 
         // The VS mark on two crossed blades.
@@ -109,6 +109,9 @@ public sealed partial class ArenaConfirmDisplay
             return face;
         })];
 
+        // Each face stands on a ground of its slot's size, which slides and fades in with it.
+        static Widget OnGround(Picture face) => FaceGround(FaceShown, FaceShown).Holding(face);
+
         static Widget[] Holders(string side) => [.. Enumerable.Range(0, Slots).Select(i => Box(ArenaConfirmView.ICON_SIZE, ArenaConfirmView.ICON_SIZE, $"{side}Slot{i + 1}"))];
 
         // The player's slots: cards on top of the faces, mirrored from the rival's.
@@ -116,7 +119,7 @@ public sealed partial class ArenaConfirmDisplay
         {
             var panel = Box(Places.ScreenWidth, DeckPanelHeight, name);
             for (int i = 0; i < Slots; i++)
-                panel.Holding(faces[i].At(SlotX(i), -40), icons[i].At(SlotX(i), 84));
+                panel.Holding(OnGround(faces[i]).At(SlotX(i), -40), icons[i].At(SlotX(i), 84));
             return panel;
         }
     }

@@ -156,14 +156,24 @@ public sealed class ArenaConfirmView : ComponentExtend
 
     Picture[] Faces(int panel) => panel == 0 ? _firstUserDeckFaces : _secondUserDeckFaces;
 
-    /// <summary>Everything that the opening brings in starts unseen; an opening left running from the visit before stops.</summary>
+    /// <summary>The ground that a face stands on: a slot's face comes in and goes with it.</summary>
+    static Widget Ground(Picture face) => face.Owner.Placement.Parent!.Owner.Get<Widget>()!;
+
+    static IEnumerable<Widget> Grounds(Picture[] faces) => faces.Select(Ground);
+
+    /// <summary>
+    /// Everything that the opening brings in starts unseen; an opening left running from the visit before stops. The deck panel not
+    /// shown is off until a change slides it in: the display's showing switches on all its parts, and that panel's slots would stand
+    /// over the shown one's.
+    /// </summary>
     public void ViewInit()
     {
         KillOpening();
+        _deckObject[1 - _currentDeckObjectIndex].Owner.Active = false;
         foreach (var widget in new[] { _charaBaseWidget, _userDeckNameWidget, _rivalNameWidget, _pagerWidget, _leaderSkillWidget,
                      _buttonWidget, _leaderNameWidget, _crossWidget, _vsWidget, _gainUpIcon })
             widget.Alpha = 0;
-        foreach (var widget in Faces(_currentDeckObjectIndex).Concat<Widget>(Icons(_currentDeckObjectIndex)).Concat(_rivalDeckFaces).Concat(_rivalDeckIcons))
+        foreach (var widget in Grounds(Faces(_currentDeckObjectIndex)).Concat(Icons(_currentDeckObjectIndex)).Concat(Grounds(_rivalDeckFaces)).Concat(_rivalDeckIcons))
             widget.Alpha = 0;
     }
 
@@ -361,11 +371,11 @@ public sealed class ArenaConfirmView : ComponentExtend
     {
         int panel = _currentDeckObjectIndex;
         if (i < Faces(panel).Length)
-            SlideIn(Faces(panel)[i], -FaceShift);
+            SlideIn(Ground(Faces(panel)[i]), -FaceShift);
         if (i < Icons(panel).Length)
             SlideIn(Icons(panel)[i], -IconShift);
         if (i < _rivalDeckFaces.Length)
-            SlideIn(_rivalDeckFaces[i], FaceShift);
+            SlideIn(Ground(_rivalDeckFaces[i]), FaceShift);
         if (i < _rivalDeckIcons.Length)
             SlideIn(_rivalDeckIcons[i], IconShift);
     }
@@ -462,7 +472,7 @@ public sealed class ArenaConfirmView : ComponentExtend
         next.Owner.Active = true;
         next.Placement.LocalPosition = place with { X = place.X + PanelShift * s };
         // The slots of a panel that slides in were opened with it.
-        foreach (var widget in Faces(1 - _currentDeckObjectIndex).Concat<Widget>(Icons(1 - _currentDeckObjectIndex)))
+        foreach (var widget in Grounds(Faces(1 - _currentDeckObjectIndex)).Concat(Icons(1 - _currentDeckObjectIndex)))
             widget.Alpha = 1;
         _deckSeq = Tween.Sequence()
             .At(0, current.Placement.TweenLocalX(place.X - PanelShift * s, DECK_ANIM_DURATION).Eased(Ease.OutQuart))

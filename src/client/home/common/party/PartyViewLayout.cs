@@ -120,7 +120,7 @@ internal static class PartyViewLayout
         state.Fit = TextFit.Shrink;
         var stateBlade = Image(SpriteNames.Tag(ButtonStyle.Secondary), 112, 22, "ValueStateTag").Holding(state.At(1, 0));
         float l = -SlotWidth / 2f + 10, r = SlotWidth / 2f - 10;
-        frame.Holding(own, face.At(0, 68), top.At(0, SlotHeight / 2f - 10), empty.At(0, 64), thumb.At(r - 26, 78), skillRow.At(0, SkillRowY),
+        frame.Holding(own, FaceGround(SlotWidth - 18, 96).At(0, 68), face.At(0, 68), top.At(0, SlotHeight / 2f - 10), empty.At(0, 64), thumb.At(r - 26, 78), skillRow.At(0, SkillRowY),
             Caption("home.quest_deck.param.health").At(l, -12), values[0].At(r, -12),
             Caption("home.quest_deck.param.attack").At(l, -40), values[1].At(r, -40),
             Caption("home.quest_deck.param.defense").At(l, -68), values[2].At(r, -68),

@@ -156,7 +156,7 @@ public sealed class IntimacyListContent : RewardListContent
         c._cellPrefab = Templates.Find(IntimacyRewardRealCell.PREFAB_PATH);
         Build(c, list, ListHeight, c._cellPrefab);
         float top = (HeaderHeight + ListHeight) / 2f;
-        return root.Holding(face.At(-Width / 2f + 70, top - 65), c._charaName.At(-Width / 2f + 140, top - 44), c._intimacyLv.At(-Width / 2f + 140, top - 84),
+        return root.Holding(FaceGround(110, 110).At(-Width / 2f + 70, top - 65), face.At(-Width / 2f + 70, top - 65), c._charaName.At(-Width / 2f + 140, top - 44), c._intimacyLv.At(-Width / 2f + 140, top - 84),
             c._message.At(0, top - 145), list.At(0, -(HeaderHeight + ListHeight) / 2f + ListHeight / 2f)).Owner;
     }
 }

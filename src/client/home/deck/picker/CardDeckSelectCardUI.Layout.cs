@@ -43,7 +43,7 @@ public sealed partial class CardDeckSelectCardUI
         var face = Well(Surface.Night, FaceSide + 8, FaceSide + 8, "FaceWell");
         var picture = Make("Face", new Picture { Width = FaceSide, Height = FaceSide });
         c.charaTexture = picture.Owner.Add<TextureAssetLoader>();
-        face.Holding(picture);
+        face.Holding(FaceGround(FaceSide, FaceSide), picture);
         root.Holding(face.At(Width / 2f - 22 - FaceSide / 2f - 4, CardY));
 
         const float NameY = 72;

@@ -39,7 +39,7 @@ public sealed partial class CardDeckDeckContentModule
         var face = Well(Surface.Night, FaceSide + 8, FaceSide + 8, "FaceWell");
         var picture = Make("Face", new Picture { Width = FaceSide, Height = FaceSide });
         c.charaTexture = picture.Owner.Add<TextureAssetLoader>();
-        face.Holding(picture);
+        face.Holding(FaceGround(FaceSide, FaceSide), picture);
 
         var health = Value("heart", "Health", out c.healthIconBg, out c.healthLabel);
         var attack = Value("slash", "Attack", out c.attackIconBg, out c.attackLabel);

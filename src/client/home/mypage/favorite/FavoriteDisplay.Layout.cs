@@ -75,6 +75,6 @@ public sealed partial class FavoriteDisplay
         plate.Holding(name);
         view._charaNameLabels.Add(name);
         view._charaBaseSprite.Add(plate);
-        return slot.Holding(face, number, plate);
+        return slot.Holding(FaceGround(FaceSide, FaceSide).At(0, 24), face, number, plate);
     }
 }

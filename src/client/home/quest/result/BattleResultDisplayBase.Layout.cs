@@ -141,7 +141,7 @@ public abstract partial class BattleResultDisplayBase
         var faceFrame = Well(Surface.Paper, 60, 60, "FaceWell");
         var face = Make("Face", new Picture { Width = 54, Height = 54 });
         m.characterTexture = face.Owner.Add<TextureAssetLoader>();
-        faceFrame.Holding(face);
+        faceFrame.Holding(FaceGround(54, 54), face);
         m.cardThumbBase = EmptySlot().Sized(106);
         m.cardThumbParent = Box(106, 106, "CardThumbParent");
         m.cardLevelLabel = Text(TextStyle.Small, name: "CardLevel").Pivoted(Pivot.Left);

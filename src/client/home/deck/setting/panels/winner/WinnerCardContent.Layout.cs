@@ -19,7 +19,7 @@ public sealed partial class WinnerCardContent
         var faceWell = Well(Surface.Night, Face + 8, Face + 8, "FaceWell");
         var picture = Make("Face", new Picture { Width = Face, Height = Face });
         c.charaTexture = picture.Owner.Add<TextureAssetLoader>();
-        faceWell.Holding(picture);
+        faceWell.Holding(FaceGround(Face, Face), picture);
         var bar = Image(SpriteNames.Plain, W, 8, "ColorBar");
         c.titleParamBorder = Image(SpriteNames.Plain, W, 24, "TitleBorder");
         c.titleParam = Text(TextStyle.Footnote.WithColor(Palette.White), "", W - 8, align: TextAlign.Centre, name: "Title");
