@@ -1,9 +1,9 @@
 using System.Globalization;
+using GameEnum;
 using Halden;
 using Network;
 using Theme;
 using Zuna.Api;
-using GameEnum;
 using static Theme.Kit;
 
 namespace Home.EndContent;
