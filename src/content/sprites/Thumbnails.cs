@@ -13,6 +13,8 @@ static class Thumbnails
     static readonly SKRect Outer = Around(65, 65, 124, 124);
     static readonly SKRect Picture = Around(65, 65, 105, 105);
 
+    static readonly Color FaceShadow = Color.FromHex(0x1C1838), FaceGlow = Color.FromHex(0xFFE0B0);
+
     /// <summary>How far the card frames' rims reach in from their edges, with their antialiasing.</summary>
     public const float CardFrameBorder = 20;
 
@@ -40,6 +42,14 @@ static class Thumbnails
             c.Stroke(Chamfer(Outer, 16), PaperLine, 1.6f);
             c.Fill(Spark(65, 65, 20), PaperLine);
         });
+        // The ground that a screen lays under a keeper's face: dusk enamel lit by a lantern's glow a little above the middle, where
+        // her head stands, reaching to the edges as her picture does.
+        yield return SpritePainter.Whole(N.FaceGround, Side, Side, (c, r) =>
+        {
+            c.Fill(r, Dusk.Mix(FaceShadow, .45f));
+            c.Fill(r, Paint.Radial(Side / 2, Side * .45f, Side * .8f,
+                [.. new[] { 1, .56f, .25f, .07f, 0 }.Select(k => FaceGlow.Fade(.55f * k))]));
+        }, bleed: 0);
         // Darkens the foot of a picture, so that the level over it reads.
         yield return SpritePainter.Whole(N.PictureShade, 106, 31, (c, r) => c.Fill(r, Paint.Down(0, 28, Abyss.Fade(0), Abyss.Fade(.8f))), bleed: 0);
         yield return SpritePainter.Sideways(N.StarRow, 36, 17, 9, (c, r) => c.Fill(Blade(r, 8, 8), Ink));

@@ -25,6 +25,12 @@ public static partial class Kit
     /// <summary>A slot with nothing in it yet: pale paper with a spark.</summary>
     public static Sprite EmptySlot() => Image(SpriteNames.EmptySlot, ThumbnailSide, ThumbnailSide, "Empty");
 
+    /// <summary>
+    /// The lit ground that a keeper's face stands on, to lie under her picture at its size and place: her picture is only her head
+    /// and shoulders.
+    /// </summary>
+    public static Sprite FaceGround(int width, int height) => Image(SpriteNames.FaceGround, width, height, "FaceGround");
+
     /// <summary>A card's stars on their ink plate, as they sit on the frame's lower edge.</summary>
     public static Sprite RarityStars(int rarity)
     {

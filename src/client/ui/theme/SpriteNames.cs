@@ -54,6 +54,7 @@ public static class SpriteNames
     public const string ItemPlate = "thumb_item";
     public const string SkillPlate = "thumb_skill";
     public const string EmptySlot = "thumb_empty";
+    public const string FaceGround = "thumb_face";
     public const string PictureShade = "thumb_shade";
     public const string StarRow = "thumb_stars";
 

@@ -84,7 +84,7 @@ sealed class Portraits : AssetFamily
                 using (headShot)
                 {
                     pack.Add(ZunaResourceDefine.Image.GetCharacterFull(asset), Texture(full));
-                    var portrait = Portrait(headShot, Hex(keeper.Spec.Palette.Main));
+                    var portrait = Portrait(headShot, KeeperGround(keeper));
                     pack.Add(ZunaResourceDefine.Image.GetCharacterFace(asset), Texture(portrait));
                     // The same head shot on its clear ground, for the screens that draw a keeper not met yet as her shadow.
                     pack.Add(ZunaResourceDefine.Image.GetCharacterFaceCutout(asset), Texture(headShot));
@@ -128,8 +128,11 @@ sealed class Portraits : AssetFamily
         return studio.Take(Face, Face, eyes + V(.05f, .03f, 1.05f), eyes - V(0, .02f, 0), 25);
     }
 
+    /// <summary>The colour of a keeper's disc.</summary>
+    internal static V3 KeeperGround(Keeper keeper) => Hex(keeper.Spec.Palette.Main);
+
     /// <summary>A head shot over a soft disc of the given colour.</summary>
-    static SKBitmap Portrait(SKBitmap head, V3 ground)
+    internal static SKBitmap Portrait(SKBitmap head, V3 ground)
     {
         var picture = new Sheet(Face, Face, Mix(ground, Hex(0x1c1838), .45f));
         picture.Glow(Face / 2f, Face * .45f, Face * .8f, Ink.Of(0xffe0b0, .55f));
