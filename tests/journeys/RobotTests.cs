@@ -23,6 +23,10 @@ public sealed class RobotTests : IDisposable
     [InlineData("tap \"Freeze\"\nwait 70", "no input for 60 game seconds")]
     [InlineData("tap \"Ignore\"\nrepeat 40\ntap 0,0\nkey back\nwait 2\nend", "answered no press or key for 60 game seconds")]
     [InlineData("tap \"Misorder\"\nwait 70", "Drawn/Button is drawn over Interface/Taker/TapArea, which has taken its presses")]
+    // A shadow is told from the picture as it stands by its tint and by its own alpha, each on its own.
+    [InlineData("expect-tint Status black 0.3", "Interface/Status is black at 1")]
+    [InlineData("expect-tint Button white 1", "Interface/Button is 3D4C8C at 1")]
+    [InlineData("expect-tint Nothing black 1", "Nothing is not shown")]
     public void A_failure_stops_the_script_and_leaves_a_picture(string lines, string reason)
     {
         var report = Play($"{lines}\nshot never");
@@ -124,6 +128,7 @@ public sealed class RobotTests : IDisposable
     [InlineData("drag List up", "is not x,y")]
     [InlineData("repeat 2\ntap OK", "a repeat has no end")]
     [InlineData("include nowhere.play", "there is no script")]
+    [InlineData("expect-tint Status ink 1", "\"ink\" is no colour: a name, or RRGGBB")]
     public void A_mistake_is_found_before_anything_runs(string lines, string reason) =>
         Assert.Contains(reason, Assert.Throws<ScriptFailure>(() => Script.Of("run", lines)).Message);
 }

@@ -165,7 +165,7 @@ sealed class TutorialPages : AssetFamily
             .Take(3).Select(row => row.name)];
         episodes = [.. folder.Rows<Zuna.Api.StageMasterResponseData>("master/stage").Where(row => row.area_id == "kite-festival").OrderBy(row => row.sequence)
             .Select(row => row.name)];
-        var loaded = keepers.Select(keeper => face($"img_chr_{Network.CharacterInfo.AssetIdOf(keeper.character_id)}_face")).ToArray();
+        var loaded = keepers.Select(keeper => OnDisc(face($"img_chr_{Network.CharacterInfo.AssetIdOf(keeper.character_id)}_face"), keeper.character_id)).ToArray();
         var creatures = FoeSets.Select(set => face($"img_chr_{set}_face")).ToArray();
         var festival = FestivalFoeSets.Select(set => face($"img_chr_{set}_face")).ToArray();
         (faces, foes, festivalFoes) = (loaded, creatures, festival);
@@ -184,6 +184,19 @@ sealed class TutorialPages : AssetFamily
             type = null;
             foreach (var image in loaded.Concat(creatures).Concat(festival))
                 image.Dispose();
+        }
+    }
+
+    // A keeper's face is her head alone: the pages' portraits show her on her own disc, as her icon does.
+    static SKImage OnDisc(SKImage head, string characterId)
+    {
+        using (head)
+        {
+            if (Array.Find(Cast.Roster.Keepers, keeper => keeper.Id == characterId) is not { } keeper)
+                throw new InvalidOperationException($"No keeper {characterId} in the roster.");
+            using var shot = SKBitmap.FromImage(head);
+            using var portrait = Cast.Portraits.Portrait(shot, Cast.Portraits.KeeperGround(keeper));
+            return SKImage.FromBitmap(portrait);
         }
     }
 

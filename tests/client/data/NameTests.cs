@@ -1,8 +1,8 @@
-using GameEnum;
 using Game.AttachEffect;
+using GameEnum;
 using Zuna.Api;
-using Attribute = GameEnum.Attribute;
 using static ZunaResourceDefine;
+using Attribute = GameEnum.Attribute;
 
 namespace Lumivane.Client.Tests.Saves;
 
@@ -19,7 +19,6 @@ public sealed class NameTests : IDisposable
         { Image.GetEnemyCommonIcon(false, Attribute.ULTIMA), "img_chr_ene-ultima_icon" },
         { Image.GetEmptyCharacterFull(), "img_chr_com_00_full" },
         { Image.GetEmptyCharacterFace(), "img_chr_com_00_face" },
-        { Image.GetCharacterFaceCutout("miy_00"), "img_chr_miy_00_face_cut" },
         { Image.GetLunaIcon(), "img_item_luna" },
         { Image.GetCardIcon(null), "img_card__s" },
         { Image.GetCharacterName("miy"), "img_chr_miy_icon" },

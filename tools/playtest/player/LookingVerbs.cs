@@ -78,6 +78,21 @@ static class LookingVerbs
         return null;
     }, within);
 
+    [Verb("expect-tint", "Every shown object that fits the target is tinted this colour (a name, or RRGGBB) at this alpha of its own, "
+        + "now or within a moment, as a picture drawn as a shadow is.")]
+    public static void ExpectTint(Player player, Target target, Color colour, float alpha, double within = 1) => player.WaitUntil(() =>
+    {
+        var widgets = target.FindIn(new Sight()).Select(shown => shown.Get<Widget>()).OfType<Widget>().ToList();
+        if (widgets.Count == 0)
+            return $"{target} is not shown";
+        var other = widgets.Find(widget => !Tinted(widget.Color, colour with { A = alpha }));
+        return other == null ? null : $"{other.Owner.Path} is {Words.OfColour(other.Color)} at {other.Alpha.ToString("0.###", CultureInfo.InvariantCulture)}";
+    }, within);
+
+    // Within half a step of eight bits, as the colour is drawn.
+    static bool Tinted(Color color, Color expected) =>
+        new[] { color.R - expected.R, color.G - expected.G, color.B - expected.B, color.A - expected.A }.All(d => MathF.Abs(d) <= .5f / 255);
+
     static Rect Widen(Rect rect, float by) => Rect.FromCorners(rect.Min - new Vector2(by), rect.Max + new Vector2(by));
 
     [Verb("expect-value", "A member of a live component or a static one, such as ZunaDataManager.GetUser().rank, reads as this text.")]

@@ -64,6 +64,7 @@ sealed partial class Verb(VerbAttribute declaration, MethodInfo method)
         _ when type == typeof(string) => Words.Unquote(word),
         _ when type == typeof(Target) => Target.Parse(word),
         _ when type == typeof(Vector2) => Target.TryReadPlace(word) ?? throw new FormatException($"\"{word}\" is not x,y"),
+        _ when type == typeof(Color) => Words.ReadColour(word),
         _ when Nullable.GetUnderlyingType(type) is { } plain => Convert(word, plain),
         _ when type == typeof(bool) => word is "on" or "off"
             ? word == "on"

@@ -50,6 +50,16 @@ static class Words
 
     public static string Quote(string text) => $"\"{text.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("\n", "\\n")}\"";
 
+    /// <summary>A colour by its word: a common name, or RRGGBB in hexadecimal, since a "#" would start a comment.</summary>
+    public static Color ReadColour(string word) =>
+        word is not ['#', ..] && (Color.TryParse(word, out var colour) || Color.TryParse("#" + word, out colour))
+            ? colour
+            : throw new FormatException($"\"{word}\" is no colour: a name, or RRGGBB");
+
+    /// <summary>A colour's red, green and blue as <see cref="ReadColour"/> reads them.</summary>
+    public static string OfColour(Color color) => color with { A = 1 } == Color.Black ? "black" : color with { A = 1 } == Color.White ? "white"
+        : string.Concat(new[] { color.R, color.G, color.B }.Select(part => ((int)MathF.Round(part * 255)).ToString("X2", System.Globalization.CultureInfo.InvariantCulture)));
+
     /// <summary>Whether a whole text fits a pattern in which "*" stands for anything.</summary>
     public static bool Fits(string pattern, string text) =>
         pattern.Contains('*')

@@ -16,7 +16,6 @@ public static partial class ZunaResourceDefine
 
         const string CHARACTER_FULL = "img_chr_{0}_full";
         const string CHARACTER_FACE = "img_chr_{0}_face";
-        const string CHARACTER_FACE_CUTOUT = "img_chr_{0}_face_cut";
         const string CHARACTER_ICON = "img_chr_{0}_icon";
         const string ENEMY_COMMON_ICON = "img_chr_{0}-{1}_icon";
         const string ENEMY_CARD_ICON = "img_chr_{0}_s";
@@ -36,9 +35,6 @@ public static partial class ZunaResourceDefine
 
         public static string GetCharacterFull(string? characterSetId) => Fill(CHARACTER_FULL, characterSetId);
         public static string GetCharacterFace(string? characterSetId) => Fill(CHARACTER_FACE, characterSetId);
-
-        /// <summary>Her face without its painted ground: clear outside her head and shoulders, so that a tint draws her shadow.</summary>
-        public static string GetCharacterFaceCutout(string? characterSetId) => Fill(CHARACTER_FACE_CUTOUT, characterSetId);
         public static string GetCharacterIcon(string? characterSetId) => Fill(CHARACTER_ICON, characterSetId);
         public static string GetCharacterName(string? characterId) => Fill(CHARACTER_ICON, characterId);
         public static string GetEnemyCharcterIcon(string? resourceId) => Fill(ENEMY_CARD_ICON, resourceId);

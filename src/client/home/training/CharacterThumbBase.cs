@@ -56,9 +56,7 @@ public partial class CharacterThumbBase : ZunaButtonBase, ICharacterSelectCell
         var owned = ZunaDataManager.GetUser().GetUserCharacter(cInfo.characterId);
         _isEmpty = owned == null;
         _intimacy.SetData(owned);
-        // A keeper not met yet is her face cut out of its ground, so that the black tint draws her shadow on the night behind it.
-        var face = _isEmpty ? ZunaResourceDefine.Image.GetCharacterFaceCutout(cInfo.assetId) : ZunaResourceDefine.Image.GetCharacterFace(cInfo.assetId);
-        _faceLoader.LoadAsset(face, ok =>
+        _faceLoader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(cInfo.assetId), ok =>
         {
             if (ok)
                 SetFaceImage();

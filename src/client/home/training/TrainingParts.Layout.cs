@@ -184,13 +184,14 @@ static class TrainingParts
     internal static SceneObject RetryCell(TrainingRetryCell c)
     {
         var row = Well(Surface.Paper, 470, TrainingRetryCell.Height, "TrainingRetryCell");
+        var ground = FaceGround(120, 120).At(-160, 0);
         var face = Make("Face", new Picture { Width = 120, Height = 120 }).At(-160, 0);
         c._loader = face.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         c._teamIconSprite = Image(ZunaResourceDefine.Image.GetTeamIcon(GameEnum.Team.DOG), 40, 40, "Team").At(-200, 52);
         c._nameLabel = Text(TextStyle.RowName, "", 300, name: "Name").Pivoted(Pivot.Left).At(-86, 36);
         c._lvLabel = Text(TextStyle.Label, "", 300, name: "Level").Pivoted(Pivot.Left).At(-86, 2);
         c._trainingNameLabel = Text(TextStyle.Label with { Color = Palette.Gain }, "", 300, name: "Training").Pivoted(Pivot.Left).At(-86, -34);
-        return row.Holding(face, c._teamIconSprite, c._nameLabel, c._lvLabel, c._trainingNameLabel).Owner;
+        return row.Holding(ground, face, c._teamIconSprite, c._nameLabel, c._lvLabel, c._trainingNameLabel).Owner;
     }
 
     /// <summary>Where support points come from, and the ways to the quests and the arena.</summary>

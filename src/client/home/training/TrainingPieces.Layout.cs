@@ -123,7 +123,8 @@ public partial class CharacterThumbBase
     {
         var cell = Cell(Side, Side, name: "CharacterThumb");
         cell.Owner.Add<HitBox>();
-        // A keeper the player lacks is her face cut out of its ground, so that her shadow stands on the cell's paper.
+        // The face is her head alone: its ground is the cell's, under her shadow too when the player lacks her.
+        var ground = FaceGround(Side - 12, Side - 12);
         var face = Make("Face", new Picture { Width = Side - 12, Height = Side - 12 });
         c._faceLoader = face.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
         var tag = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-30, 42);
@@ -146,7 +147,7 @@ public partial class CharacterThumbBase
         c._intimacy = turnover;
         c._intimacyRoot = strip.Owner;
         strip.Holding(turnover._levelRoot, turnover._remaindRoot, gauge);
-        return cell.Holding(face, mask, tag, strip).Owner;
+        return cell.Holding(ground, face, mask, tag, strip).Owner;
     }
 }
 

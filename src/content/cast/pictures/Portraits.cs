@@ -10,7 +10,7 @@ namespace Lumivane.Content.Cast;
 
 /// <summary>
 /// The pictures of the cast, drawn from the models: each card's art over a painting of its attribute's place, with its face and icon;
-/// each keeper standing, her face (also cut out of its ground) and her icon; and the creatures' icons, by kind and by attribute. Cards come without frame or marks,
+/// each keeper standing, her face (her head alone, on a clear ground) and her icon on her disc; and the creatures' icons, by kind and by attribute. Cards come without frame or marks,
 /// which the game draws.
 /// </summary>
 [AssetFamily("portraits", "src/content/cast/", "content/master/card", "content/master/character", "src/client/net/master/characters/CharacterInfo", Draws = true, Work = 60)]
@@ -84,12 +84,12 @@ sealed class Portraits : AssetFamily
                 using (headShot)
                 {
                     pack.Add(ZunaResourceDefine.Image.GetCharacterFull(asset), Texture(full));
-                    var portrait = Portrait(headShot, Hex(keeper.Spec.Palette.Main));
-                    pack.Add(ZunaResourceDefine.Image.GetCharacterFace(asset), Texture(portrait));
-                    // The same head shot on its clear ground, for the screens that draw a keeper not met yet as her shadow.
-                    pack.Add(ZunaResourceDefine.Image.GetCharacterFaceCutout(asset), Texture(headShot));
+                    // Her face is the head shot on its clear ground, which each screen lays on a ground of its own, and which a screen
+                    // tints black for a keeper not met yet, her shadow; her icon keeps her disc.
+                    pack.Add(ZunaResourceDefine.Image.GetCharacterFace(asset), Texture(headShot));
                     if (empty)
                         Empty(pack, full, headShot);
+                    using var portrait = Portrait(headShot, KeeperGround(keeper));
                     pack.Add(ZunaResourceDefine.Image.GetCharacterIcon(asset), Texture(Shrunk(portrait, Icon)));
                 }
             });
@@ -128,8 +128,11 @@ sealed class Portraits : AssetFamily
         return studio.Take(Face, Face, eyes + V(.05f, .03f, 1.05f), eyes - V(0, .02f, 0), 25);
     }
 
+    /// <summary>The colour of a keeper's disc.</summary>
+    internal static V3 KeeperGround(Keeper keeper) => Hex(keeper.Spec.Palette.Main);
+
     /// <summary>A head shot over a soft disc of the given colour.</summary>
-    static SKBitmap Portrait(SKBitmap head, V3 ground)
+    internal static SKBitmap Portrait(SKBitmap head, V3 ground)
     {
         var picture = new Sheet(Face, Face, Mix(ground, Hex(0x1c1838), .45f));
         picture.Glow(Face / 2f, Face * .45f, Face * .8f, Ink.Of(0xffe0b0, .55f));

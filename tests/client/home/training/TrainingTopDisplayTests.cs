@@ -196,3 +196,27 @@ public sealed class TrainingSlotTests : LoopbackTest
         Assert.Equal(ZunaResourceDefine.Image.GetCharacterFace(Network.CharacterInfo.AssetIdOf(keeper)), held.Owner.Get<Halden.AssetLoader>()?.assetName);
     }
 }
+
+/// <summary>The keeper pieces that draw a keeper not met yet as her shadow: the practice yard's thumbnail and the picker's cell.</summary>
+public sealed class KeeperShadowTests : LoopbackTest
+{
+    [Theory]
+    [InlineData(CharacterThumbBase.PREFAB_PATH)]
+    [InlineData(CharacterSelectCell.PREFAB_PATH)]
+    public void A_keeper_not_met_is_drawn_from_her_own_face_over_the_ground_that_the_piece_lays_under_every_face(string template)
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var stranger = ZunaDataManager.GetMaster().characterList.First(c => ZunaDataManager.GetUser().GetUserCharacter(c.characterId) == null);
+        var cell = Templates.Instantiate<ICharacterSelectCell>(template, root.Placement);
+        var piece = ((Component)cell).Owner;
+        cell.SetupView(stranger, _ => { });
+        Engine.Step();
+
+        var face = piece.Placement.Find("Face")!.Owner;
+        Assert.Equal(ZunaResourceDefine.Image.GetCharacterFace(stranger.assetId), face.Get<Halden.AssetLoader>()?.assetName);
+        var ground = piece.Placement.Find("FaceGround")!.Owner.Get<Widget>()!;
+        Assert.Equal(face.Get<Widget>()!.ScreenRect, ground.ScreenRect);
+        Assert.True(ground.Placement.SiblingIndex < face.Placement.SiblingIndex);
+    }
+}

@@ -61,6 +61,6 @@ public partial class CharacterSelectCell
         c._favoritePanel = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-85, -50);
         c._favoriteLabel = c._favoritePanel.Owner.Placement.Find("Label")!.Owner.Get<Label>()!;
         var groups = Box(170, 90, "Groups").At(51, -22).Holding(c._intimacyGroup, c._abilityGroup, c._endcontentGroup);
-        return cell.Holding(c._charaImage.At(-84, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
+        return cell.Holding(FaceGround(FaceSize, FaceSize).At(-84, 0), c._charaImage.At(-84, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
     }
 }

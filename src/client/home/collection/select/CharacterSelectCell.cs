@@ -74,8 +74,7 @@ public partial class CharacterSelectCell : ZunaButtonBase, ICharacterSelectCell
     public virtual void UpdateView(CharacterInfo cInfo)
     {
         var owned = ZunaDataManager.GetUser().GetUserCharacter(cInfo.characterId);
-        // Anyone not owned is her face cut out of its ground, whose black tint is then her shadow rather than a dark square.
-        _loader.LoadAsset(owned != null ? ZunaResourceDefine.Image.GetCharacterFace(cInfo.assetId) : ZunaResourceDefine.Image.GetCharacterFaceCutout(cInfo.assetId), null);
+        _loader.LoadAsset(ZunaResourceDefine.Image.GetCharacterFace(cInfo.assetId), null);
         _emblem.SpriteName = ZunaResourceDefine.Image.GetTeamIcon(cInfo.team);
         if (owned != null)
         {

@@ -139,7 +139,7 @@ public class AbilityRecommendResultCell : ComponentExtend
         var leader = Image(SpriteNames.Tag(ButtonStyle.Primary), 90, 24, "Leader").At(180, 46);
         leader.Holding(Text(TextStyle.Small, Localize.Get("home.card_deck.recommend.ability.leader"), 80, align: TextAlign.Centre, name: "LeaderText").At(0, 1));
         c._leaderLabel = leader;
-        row.Holding(c._charaImage.At(-170, 0), c._emblem, c._nameJa, leader);
+        row.Holding(FaceGround(110, 110).At(-170, 0), c._charaImage.At(-170, 0), c._emblem, c._nameJa, leader);
         c._iconParents = [.. Enumerable.Range(0, GameDefine.ABILITY_SET_MAX).Select(i =>
         {
             var slot = Box(54, 54, $"Slot{i}").At(-80 + 58 * i, -20);

@@ -126,7 +126,7 @@ public sealed partial class TutorialCharaInfoObject
         var description = Text(TextStyle.Body, "", Width - 2 * Space.XL, lines: 2, align: TextAlign.Left, name: "Description");
         var voice = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("tutorial.chara_select.voice"), width: 150, name: "VoiceButton");
         float left = -Width / 2f;
-        panel.Holding(faceWell.At(left + 90, 38), face.At(left + 90, 38), ja.At(left + 172, 80), en.At(left + 172, 46), cv.At(left + 172, 14),
+        panel.Holding(faceWell.At(left + 90, 38), FaceGround(120, 120).At(left + 90, 38), face.At(left + 90, 38), ja.At(left + 172, 80), en.At(left + 172, 46), cv.At(left + 172, 14),
             voice.At(Width / 2f - 95, 14), description.At(0, -70));
         var info = panel.Owner.Add<TutorialCharaInfoObject>();
         info._widget = panel;

@@ -54,7 +54,7 @@ public partial class AbilityTopDisplay
         var face = Make("Face", new Picture { Width = 124, Height = 124 });
         view._faceTexture = face;
         view._teamSprite = Image("", 40, 40, "Team").At(48, -48);
-        well.Holding(face, view._teamSprite);
+        well.Holding(FaceGround(124, 124), face, view._teamSprite);
         const float Left = -Places.PanelWidth / 2f + 172;
         view._jaNameLabel = Text(TextStyle.RowName, "", 260, name: "NameJa").Pivoted(Pivot.Left).At(Left, 40);
         view._jaNameLabel.Fit = TextFit.Shrink;
