@@ -111,6 +111,25 @@ public sealed class LifeTests : IDisposable
         Assert.Equal(["kept", "room"], Scenes.Roots.Select(root => root.Name));
     }
 
+    /// <summary>
+    /// A model built and measured with no engine running stays in the live scene; the next engine must not start with it there, or
+    /// its cameras draw it behind whatever they were pointed at.
+    /// </summary>
+    [Fact]
+    public void WhatWasMadeWhileNoEngineRanIsGoneWhenTheNextOneStarts()
+    {
+        EngineHost.Stop();
+        var left = new SceneObject("left").Add<Probe>();
+        calls.Clear();
+
+        using (new TestEngine())
+        {
+            Assert.Empty(Scenes.Roots);
+            Assert.True(left == null);
+            Assert.Equal("left.disabled left.destroyed", TakeCalls());
+        }
+    }
+
     [Fact]
     public void ReparentingKeepsTheWorldPlacementAndSurvivesAScaleOfZero()
     {

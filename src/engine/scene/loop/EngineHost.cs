@@ -43,13 +43,19 @@ public static class EngineHost
     /// <summary>Tells the active components that the window gained or lost the keyboard.</summary>
     public static void NotifyFocus(bool focused) => Broadcast(Hook.Focus, focused);
 
-    /// <summary>Runs the quit hooks, destroys every object and waits for the workers, so that pending saves are written.</summary>
+    /// <summary>
+    /// Runs the quit hooks, destroys every object and waits for the workers, so that pending saves are written. Objects made in the live
+    /// scene while no engine ran, as a model built to be measured is, go as well, though no quit hook runs for a game that never started:
+    /// left there, the next engine would find them awake, and its cameras would draw them over its own scene.
+    /// </summary>
     public static void Stop()
     {
-        if (!IsStarted)
+        bool wasStarted = IsStarted;
+        if (!wasStarted && Scenes.Roots.Count == 0)
             return;
         IsStopping = true;
-        Broadcast(Hook.Quit);
+        if (wasStarted)
+            Broadcast(Hook.Quit);
         Scenes.Reset();
         Life.Reset();
         Workers.Reset(QuitPatience);
