@@ -8,7 +8,11 @@ namespace Lumivane.Client.Tests.Script;
 /// <summary>The story engine as the host instances it from its template, and what its managers instance from theirs.</summary>
 public sealed class StoryTemplateTests : SmallScreen
 {
-    readonly InterfaceRoot root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+    // Made once the base holds the engine: a field is made before the base's constructor, while no engine runs, and the engine's start
+    // takes apart what was made then.
+    readonly InterfaceRoot root;
+
+    public StoryTemplateTests() => root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
 
     StoryEngine Instance() => Templates.Instantiate<StoryEngine>(StoryEngine.TemplatePath, root.Placement);
 
