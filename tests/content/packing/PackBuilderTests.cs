@@ -92,12 +92,16 @@ public sealed class PackBuilderTests : IDisposable
         using var stop = new CancellationTokenSource();
         using var gate = new ManualResetEventSlim();
         coverStarted = new ManualResetEventSlim();
-        using var release = Task.Delay(300).ContinueWith(_ => gate.Set());
+        Task? release = null;
 
+        // The cover is held at work until a while after the end is asked for, however slowly the machine came to it.
         Assert.ThrowsAny<OperationCanceledException>(() => Ensure("1", "1", _ =>
         {
-            if (coverStarted.IsSet)
+            if (coverStarted.IsSet && release == null)
+            {
                 stop.Cancel();
+                release = Task.Delay(300).ContinueWith(_ => gate.Set());
+            }
         }, coverWaits: gate, cancel: stop.Token));
 
         Assert.True(coverEnded);
