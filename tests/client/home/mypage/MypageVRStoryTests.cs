@@ -1,5 +1,6 @@
 using Home.Mypage;
 using Lumivane.Client.Tests.Ui;
+using ScriptEngine.MypageVR;
 using Zuna.Api;
 
 namespace Lumivane.Client.Tests.Home.Mypage;
@@ -14,7 +15,7 @@ public sealed class MypageVRStoryTests : UiStage
     public void AStoryThatCannotBeChosenStillEndsTheReaction(string?[]? contents)
     {
         var display = new SceneObject("MypageVRDisplay", Root.Placement).Add<MypageVRDisplay>();
-        display.engine = MypageVREngineView.Create(Root.Placement, 0);
+        display.engine = Templates.Instantiate<MypageVREngine>(MypageVREngineView.TemplatePath, Root.Placement);
         display.scriptDatas = contents?.Select(text => new MypageVRDisplay.MypageStoryInfo(new MypageStoryListListResponseData { content = text ?? "" })).ToList();
         var param = new CharacterModelParam(new CharacterParam("miy"));
         var ended = new List<CharacterModelParam>();
@@ -30,7 +31,7 @@ public sealed class MypageVRStoryTests : UiStage
     public void AStoryNeverPlaysTwiceRunningUnlessItIsTheOnlyOne(int count)
     {
         var display = new SceneObject("MypageVRDisplay", Root.Placement).Add<MypageVRDisplay>();
-        display.engine = MypageVREngineView.Create(Root.Placement, 0);
+        display.engine = Templates.Instantiate<MypageVREngine>(MypageVREngineView.TemplatePath, Root.Placement);
         display.scriptDatas = [.. Enumerable.Range(0, count).Select(n => new MypageVRDisplay.MypageStoryInfo(
             new MypageStoryListListResponseData { story_data_id = $"s{n}", content = $"[message name=Maribel actor=miy text=Line {n}]" }))];
         var param = new CharacterModelParam(new CharacterParam("miy"));

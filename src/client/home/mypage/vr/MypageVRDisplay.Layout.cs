@@ -28,6 +28,7 @@ public sealed partial class MypageVRDisplay
         c._cameraIconPrefab = Templates.Find(CAMERA_ICON_PREFAB);
         c._changeIconPrefab = Templates.Find(CHANGE_ICON_PREFAB);
         c._backIconPrefab = Templates.Find(BACK_ICON_PREFAB);
+        c._enginePrefab = Templates.Find(MypageVREngineView.TemplatePath);
         c._cameraPositionSetting = CameraSettings();
         return screen.Owner;
     }

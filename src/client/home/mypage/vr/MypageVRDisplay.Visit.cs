@@ -1,5 +1,6 @@
 using Halden;
 using ScriptEngine.MypageVR;
+using ScriptEngine.Story;
 using Network;
 using Zuna.Api;
 using VRMode = GameCameraController.VRMode;
@@ -53,7 +54,8 @@ public sealed partial class MypageVRDisplay
         _SetupCamera();
         if (_modelManager != null)
             yield return StartRoutine(_modelManager.SetVR());
-        _engine = MypageVREngineView.Create(ScreenManager.GetUIRootObject()!.Placement, ENGINE_DEPTH);
+        _engine = _enginePrefab.Instantiate<MypageVREngine>(ScreenManager.GetUIRootObject()!.Placement);
+        StoryInterface.CanvasOf(_engine)?.Depth = ENGINE_DEPTH;
         yield return _engine.Effect.FadeOut(FadeTarget.Main, Color.Black, 0);
         StartRoutine(Setup());
     }

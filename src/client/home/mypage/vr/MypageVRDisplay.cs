@@ -17,6 +17,8 @@ public sealed partial class MypageVRDisplay : HomeDisplayBase
     [Filled] public Template _cameraIconPrefab = null!;
     [Filled] public Template _changeIconPrefab = null!;
     [Filled] public Template _backIconPrefab = null!;
+    /// <summary>The story engine of a visit, with its managers, interface and windows; the display's template sets it.</summary>
+    [Filled] public Template _enginePrefab = null!;
     MypageModelManager? _modelManager;
     readonly List<MypageVRIcon> _icons = [];
     Placement? _iconCanvas;

@@ -7,24 +7,33 @@ using Theme;
 namespace Home.Mypage;
 
 /// <summary>
-/// Builds the stereo room's story engine: the story interface with its play-mode, preparation and count-down windows, the room's
-/// back and change buttons for both views, the gaze pointer, and the canvas on the floor that the icons lie on.
+/// The stereo room's story engine, which the room instances from its template for each visit: the room's own actor, camera and
+/// interface managers with the story's others, the story interface with its play-mode, preparation and count-down windows, the
+/// room's back and change buttons for both views, the gaze pointer, and the canvas on the floor that the icons lie on.
 /// </summary>
 public static class MypageVREngineView
 {
+    public const string TemplatePath = "Prefabs/Mypage/VR/MypageVREngine";
+
     const float FloorLift = 0.01f;
 
-    public static MypageVREngine Create(Placement parent, int depth)
+    /// <summary>The engine with its managers and interface, on a canvas that fills the engine's object, which must lie under an interface root.</summary>
+    [Template(TemplatePath)]
+    internal static SceneObject Layout(MypageVREngine engine)
     {
-        var holder = new SceneObject("MypageVREngine", parent) { Layer = parent.Owner.Layer };
-        var engine = holder.Add<MypageVREngine>();
+        var holder = new SceneObject("MypageVREngine") { Layer = InterfaceRoot.DefaultLayer };
+        holder.Attach(engine);
+        // The room's managers stand first, so that the story's lookups by their base kinds find them and no story ones join them.
+        holder.Attach(new MypageVRActorManager());
+        holder.Attach(new MypageVRCameraManager());
+        holder.Attach(new MypageVRUIManager());
         engine.Setting = StoryCommandTable.Create();
         StoryEngine.AttachManagers(holder);
-        var canvas = StoryInterface.Build(engine, holder.Placement, depth);
+        StoryInterface.Build(engine, holder.Placement);
         var ui = engine.MypageVRUI;
         // A scene in the stereo room is looked at, not read: it has no log, auto or skip row.
         if (ui.Header is { } header)
-            Life.Destroy(header.Owner);
+            Life.DestroyNow(header.Owner);
         ui.header = null;
         // With no row of buttons above it, the gyro view's hint takes the top edge.
         ui.GyroModeHeader!.Placement.Find("Strip")!.Owner.Get<CanvasRect>()!.Offset = Vector2.Zero;
@@ -43,8 +52,7 @@ public static class MypageVREngineView
         ui.focusPoint = Pointer(holder);
         foreach (var container in new[] { ui.gyroModeBackButtonContainer, ui.gyroModeCharacterChangeButtonContainer, ui.vrModeBackButtonContainer, ui.vrModeCharacterChangeButtonContainer })
             container.SetActive(false);
-        _ = canvas;
-        return engine;
+        return holder;
     }
 
     static T Element<T>(string name, Placement parent) where T : UIElement, new()
@@ -94,8 +102,8 @@ public static class MypageVREngineView
     static UIElement Floor(SceneObject holder)
     {
         var floor = InTheRoom("VRIconCanvas", holder);
-        floor.Placement.Position = new Vector3(0, FloorLift, 0);
-        floor.Placement.Rotation = Rotations.FromEuler(90, 0, 0);
+        floor.Placement.LocalPosition = new Vector3(0, FloorLift, 0);
+        floor.Placement.LocalRotation = Rotations.FromEuler(90, 0, 0);
         floor.Add<CanvasRoot>();
         return floor.Add<UIElement>();
     }
@@ -104,7 +112,7 @@ public static class MypageVREngineView
     static MypageVRFocusPointor Pointer(SceneObject holder)
     {
         var room = InTheRoom("FocusPointCanvas", holder);
-        room.Placement.Position = Vector3.Zero;
+        room.Placement.LocalPosition = Vector3.Zero;
         room.Add<CanvasRoot>();
         // The pointer takes its resting size from its scale when it is made, so the scale comes first.
         var owner = new SceneObject("FocusPoint", room.Placement) { Layer = room.Layer };
@@ -120,14 +128,23 @@ public static class MypageVREngineView
     }
 
     /// <summary>
-    /// An object of the room itself, drawn by the room's cameras: a canvas under the interface would be one of its flat panels.
-    /// It goes when the engine goes.
+    /// An object of the room itself, drawn by the room's cameras: a canvas under the interface would be one of its flat panels. It is
+    /// made under the engine's object and leaves for the top of the scene, where its local placement is its place in the room, as the
+    /// engine is made; it goes when the engine goes.
     /// </summary>
     static SceneObject InTheRoom(string name, SceneObject holder)
     {
-        var placed = new SceneObject(name) { Layer = CharacterModelController.CharacterLayer };
+        var placed = new SceneObject(name, holder.Placement) { Layer = CharacterModelController.CharacterLayer };
+        // First on its object, so that it has left before the canvas on it wakes.
+        placed.Add<RoomObject>();
         holder.GetOrAdd<RoomObjects>().objects.Add(placed);
         return placed;
+    }
+
+    /// <summary>Takes an object of the room out from under the interface to the top of the scene, as it is made.</summary>
+    sealed class RoomObject : Component
+    {
+        protected override void OnCreated() => Placement.SetParent(null, keepWorld: false);
     }
 
     /// <summary>Takes the engine's objects in the room with it.</summary>
