@@ -1,11 +1,11 @@
 using Halden;
+using Network;
 using ScriptEngine.MypageVR;
 using ScriptEngine.Story;
-using Network;
 using Zuna.Api;
-using VRMode = GameCameraController.VRMode;
-using State = Home.HomeSceneManager.DisplayState;
 using FadeTarget = ScriptEngine.Story.EffectManager.FadeTarget;
+using State = Home.HomeSceneManager.DisplayState;
+using VRMode = GameCameraController.VRMode;
 
 namespace Home.Mypage;
 
