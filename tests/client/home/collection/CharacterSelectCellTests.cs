@@ -26,6 +26,22 @@ public sealed class CharacterSelectCellTests : IDisposable
         Assert.Equal(level.Min.X, gauge.Min.X, 0.5f);
         Assert.False(cell._charaImage.ScreenRect.Overlaps(level));
     }
+
+    [Fact]
+    public void The_team_emblem_is_pinned_on_the_face_s_top_left_corner_clear_of_her_crown()
+    {
+        GameScreen.Resize(640, 1138);
+        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var cell = Templates.Instantiate<CharacterSelectCell>(CharacterSelectCell.PREFAB_PATH, root.Owner.Placement);
+        world.Engine.Advance(0.1);
+
+        // The face is her head alone, her crown at the middle of its top: the emblem keeps to the quarter of the face at its corner.
+        var face = cell._charaImage.ScreenRect;
+        var emblem = cell._emblem.ScreenRect.Center;
+        Assert.InRange(emblem.X, face.Min.X, face.Min.X + face.Size.X / 4);
+        Assert.InRange(emblem.Y, face.Max.Y - face.Size.Y / 4, face.Max.Y + 1);
+        Assert.Equal(cell.Owner.Get<Widget>()!.ScreenRect, cell.Owner.Get<Widget>()!.ScreenRect.Union(cell._emblem.ScreenRect));
+    }
 }
 
 /// <summary>The picker's team buttons, over a roster whose first cat stands among the dogs.</summary>

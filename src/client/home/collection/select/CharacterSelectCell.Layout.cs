@@ -7,7 +7,7 @@ public partial class CharacterSelectCell
 {
     public const string PREFAB_PATH = "Prefabs/Parts/CharacterSelectCell";
     public const int CELL_WIDTH = 276;
-    const int EndContentPieces = 5, FaceSize = 88;
+    const int EndContentPieces = 5, FaceSize = 88, FaceX = -84;
     const float SlotScale = 0.62f;
 
     /// <summary>A paper cell: the face on the left with the emblem on its corner, the name, and one of three groups under it.</summary>
@@ -18,7 +18,9 @@ public partial class CharacterSelectCell
         cell.Owner.Add<HitBox>();
         c._charaImage = Make("Face", new Picture { Width = FaceSize, Height = FaceSize });
         c._loader = c._charaImage.Owner.Attach(new TextureAssetLoader { tweenEnable = false });
-        c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(-93, 40);
+        // The emblem is pinned on the face's top left corner, its left edge on the face's: the face is her head alone, and nearer the
+        // face's middle the emblem sat on her crown.
+        c._emblem = Image(GameEnum.Team.DOG.GetIconName(), 34, 34, "Emblem").At(FaceX - FaceSize / 2f + 17, 40);
         // The name starts close to the face and ends inside the cell's rim, at a size at which the longest names fit whole: at 22 in
         // 140 a whole name such as "Maribel Ashdown" shrank.
         c._nameJa = Text(TextStyle.RowName with { Size = 20 }, "", 172, name: "Name").Pivoted(Pivot.Left).At(-38, 40);
@@ -61,6 +63,6 @@ public partial class CharacterSelectCell
         c._favoritePanel = Tag(ButtonStyle.Primary, "").Named("FavoritePanel").At(-85, -50);
         c._favoriteLabel = c._favoritePanel.Owner.Placement.Find("Label")!.Owner.Get<Label>()!;
         var groups = Box(170, 90, "Groups").At(51, -22).Holding(c._intimacyGroup, c._abilityGroup, c._endcontentGroup);
-        return cell.Holding(FaceGround(FaceSize, FaceSize).At(-84, 0), c._charaImage.At(-84, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
+        return cell.Holding(FaceGround(FaceSize, FaceSize).At(FaceX, 0), c._charaImage.At(FaceX, 0), c._emblem, c._nameJa, groups, c._favoritePanel).Owner;
     }
 }
