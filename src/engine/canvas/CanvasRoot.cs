@@ -16,8 +16,25 @@ public sealed class CanvasRoot : Panel, IDrawSource
     readonly InterfaceSurvey survey = new();
     readonly WidgetBatcher batcher = new();
 
-    /// <summary>For a canvas in the world: the camera whose view it fills, at <see cref="Distance"/>, however that camera moves.</summary>
+    /// <summary>For a canvas in the world: the camera whose view it fills, at <see cref="Distance"/>, as <see cref="RenderMode"/> says.</summary>
     public Camera? Camera { get; set; }
+
+    /// <summary>
+    /// For a canvas in the world: before its camera, which it fills before each drawing however the camera moves; or where it was put.
+    /// Turned to the camera's screen, it stands before the camera at once, and stays there when turned back to the world.
+    /// </summary>
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            renderMode = value;
+            if (value == CanvasRenderMode.ScreenSpaceCamera)
+                FillView();
+        }
+    }
+
+    CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceCamera;
 
     public float Distance { get; set; } = 100;
 
@@ -34,8 +51,8 @@ public sealed class CanvasRoot : Panel, IDrawSource
 
     private protected override int UnitsHighInTheWorld => Scaler?.UnitsHigh ?? base.UnitsHighInTheWorld;
 
-    /// <summary>Stands in front of <see cref="Camera"/> now; it also does before each drawing.</summary>
-    public void FillView()
+    /// <summary>Stands in front of <see cref="Camera"/> now.</summary>
+    void FillView()
     {
         if (Camera == null)
             return;
@@ -53,7 +70,8 @@ public sealed class CanvasRoot : Panel, IDrawSource
         if (!IsInWorld)
             return;
 
-        FillView();
+        if (renderMode == CanvasRenderMode.ScreenSpaceCamera)
+            FillView();
         survey.Take(this);
         float perUnit = Scaler is { } scaler ? scaler.DynamicPixelsPerUnit : GameScreen.Height / (float)InterfaceRoot.DefaultHeight;
         var pixels = new PixelGrid(Matrix3x2.Identity, perUnit, IsFlat: false);
@@ -75,4 +93,14 @@ public sealed class CanvasRoot : Panel, IDrawSource
         Placed.Remove(this);
         Drawing.Remove(this);
     }
+}
+
+/// <summary>Where a canvas in the world stands.</summary>
+public enum CanvasRenderMode
+{
+    /// <summary>Before its camera, placed afresh before each drawing.</summary>
+    ScreenSpaceCamera,
+
+    /// <summary>Where it was put, as any object in the world.</summary>
+    WorldSpace,
 }

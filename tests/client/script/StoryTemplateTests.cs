@@ -1,5 +1,6 @@
 using Lumivane.Client.Tests.Render;
 using Lumivane.Engine.Animation;
+using Lumivane.Engine.Canvas;
 using ScriptEngine;
 using ScriptEngine.Story;
 
@@ -47,6 +48,8 @@ public sealed class StoryTemplateTests : SmallScreen
         var canvas = backdrop.Get<UIBackgroundCanvas>()!;
         Assert.Null(backdrop.Placement.Parent);
         Assert.Same(GameCameraController.Instance.GetMainCamera(), canvas.Target!.Camera);
+        // A canvas of the world's, which the frame's end turns to the camera's screen and back, so that it stands before the camera.
+        Assert.Equal(CanvasRenderMode.WorldSpace, canvas.Target.RenderMode);
         Assert.Equal(new Vector2(640, 1138), canvas.Scaler!.ReferenceResolution);
         Assert.Equal(GameCameraController.Instance.GetTargetTexture()!.Width / 640f, canvas.Scaler.DynamicPixelsPerUnit);
         Assert.Equal(1138, canvas.Target.Height);

@@ -217,6 +217,29 @@ public class DrawingTests : Stage
         AssertRow(555, (-312, Color.Black), (-308, Green), (308, Green), (312, Color.Black));
     }
 
+    [Fact]
+    public void A_canvas_in_the_world_space_stays_where_it_was_put_until_it_is_turned_to_its_cameras_screen()
+    {
+        var camera = new SceneObject("Main").Attach(new Camera { LayerMask = 1 });
+        var canvas = new SceneObject("Backdrop").Attach(new CanvasRoot { Camera = camera, RenderMode = CanvasRenderMode.WorldSpace });
+        var sheet = Put(new CanvasRect(), canvas);
+        sheet.Stretch(10);
+        sheet.Owner.Attach(new ColorBlock { Color = Green });
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        Shoot();
+        AssertRow(555, (-308, Green), (0, Green), (308, Green));
+
+        // Turned away, the camera sees nothing of a canvas that keeps its place, and the canvas follows once it is turned again.
+        camera.Placement.SetLocal(new(0, 0, 0), Quaternion.CreateFromYawPitchRoll(MathF.PI, 0, 0));
+        Shoot();
+        AssertRow(555, (-308, Color.Black), (0, Color.Black), (308, Color.Black));
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        Shoot();
+        AssertRow(555, (-308, Green), (0, Green), (308, Green));
+    }
+
     // A block of 100 units: 100 pixels on the 1138 rows of the screen without a scaler, 200 on a canvas whose reference is 569 high.
     [Theory]
     [InlineData(0, 50)]

@@ -24,7 +24,10 @@ public sealed class UIBackgroundCanvas : UIElement<StoryEngine>
         base.OnCreated();
         Placement.SetParent(null, keepWorld: false);
         if (Target is { } canvas)
+        {
             canvas.Camera = GameCameraController.Instance.GetMainCamera();
+            canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        }
         FitPixels();
     }
 
@@ -33,7 +36,11 @@ public sealed class UIBackgroundCanvas : UIElement<StoryEngine>
     {
         // A resized window rebuilds the camera's picture at its new size.
         FitPixels();
-        Target?.FillView();
+        if (Target is { } canvas)
+        {
+            canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+            canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        }
     }
 
     void FitPixels()
