@@ -1,6 +1,7 @@
 /// <summary>
-/// On a stage's root: its light maps, skies and light colours for noon, evening and night, and its fog. Switching the time of day
-/// writes each renderer's own values, so no material is copied.
+/// On a stage's root: its light maps, skies and light colours for noon, evening and night, and its fog. Each renderer has a block of
+/// values, taken from its own as the stage is made and kept for the stage's life; switching the time of day writes the blocks and
+/// gives each to its renderer, so no material is copied.
 /// </summary>
 [Stored]
 public sealed class LightMapModelController : Component
@@ -22,7 +23,8 @@ public sealed class LightMapModelController : Component
     bool _useSkyTexture;
     Renderer[]? _renderers;
     Renderer? _skyRenderer;
-    readonly List<Renderer> _materialPropertyTable = [];
+    ShaderValues? _skyMaterialProperty;
+    readonly Dictionary<Renderer, ShaderValues> _materialPropertyTable = [];
 
     protected override void OnCreated()
     {
@@ -30,10 +32,12 @@ public sealed class LightMapModelController : Component
         _materialPropertyTable.Clear();
         foreach (var renderer in _renderers)
         {
+            var block = new ShaderValues();
+            block.SetAll(renderer.Values);
             if (_skyRenderer == null && renderer.Owner.Name == "obj_sky")
-                _skyRenderer = renderer;
+                (_skyRenderer, _skyMaterialProperty) = (renderer, block);
             else
-                _materialPropertyTable.Add(renderer);
+                _materialPropertyTable.Add(renderer, block);
         }
         SetLightMapType(lightMapType);
         _useSkyTexture = skyNoon != null || skyEvening != null || skyNight != null;
@@ -73,8 +77,11 @@ public sealed class LightMapModelController : Component
         }
         GameLightController.Instance.color = Color.FromBytes(ToByte(light.R), ToByte(light.G), ToByte(light.B), ToByte(light.A));
         SetLightMapTexture(lightMap);
-        if (_useSkyTexture && _skyRenderer != null)
-            _skyRenderer.Values.Set(PropertyId.MAIN_TEXTURE, sky);
+        if (_useSkyTexture && _skyRenderer != null && _skyMaterialProperty != null)
+        {
+            _skyMaterialProperty.Set(PropertyId.MAIN_TEXTURE, sky);
+            Apply(_skyRenderer, _skyMaterialProperty);
+        }
         SetFog(fog, 5, 300, 0.5f);
     }
 
@@ -82,9 +89,16 @@ public sealed class LightMapModelController : Component
     {
         if (_renderers is null)
             return;
-        foreach (var renderer in _materialPropertyTable)
-            renderer.Values.Set(PropertyId.LIGHT_MAP, lightMap);
-        _skyRenderer?.Values.Set(PropertyId.LIGHT_MAP, lightMap);
+        foreach (var (renderer, block) in _materialPropertyTable)
+        {
+            block.Set(PropertyId.LIGHT_MAP, lightMap);
+            Apply(renderer, block);
+        }
+        if (_skyRenderer != null && _skyMaterialProperty != null)
+        {
+            _skyMaterialProperty.Set(PropertyId.LIGHT_MAP, lightMap);
+            Apply(_skyRenderer, _skyMaterialProperty);
+        }
     }
 
     /// <summary>Fog that thickens from <paramref name="near"/> to <paramref name="far"/>, up to <paramref name="clamp"/>; the sky has none.</summary>
@@ -93,11 +107,21 @@ public sealed class LightMapModelController : Component
         if (_renderers is null)
             return;
         var parameters = new Vector4(clamp, 0, -1 / (far - near), far / (far - near));
-        foreach (var renderer in _materialPropertyTable)
+        foreach (var (renderer, block) in _materialPropertyTable)
         {
-            renderer.Values.Set(FogColor, color);
-            renderer.Values.Set(FogParam, parameters);
+            block.Set(FogColor, color);
+            block.Set(FogParam, parameters);
+            Apply(renderer, block);
         }
+    }
+
+    /// <summary>The renderer's values become the block's, whatever was set on them since.</summary>
+    static void Apply(Renderer renderer, ShaderValues block)
+    {
+        if (!renderer.IsAlive)
+            return;
+        renderer.Values.Clear();
+        renderer.Values.SetAll(block);
     }
 
     static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255), 0, 255);

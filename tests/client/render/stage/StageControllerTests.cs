@@ -8,6 +8,9 @@ public sealed class StageControllerTests : IDisposable
 
     public StageControllerTests() => BuiltIns.Add("bg_test", new Template("bg_test", Room));
 
+    static readonly ShaderKey Wetness = new("_Wetness");
+    static readonly ShaderKey Glow = new("_Glow");
+
     public void Dispose() => engine.Dispose();
 
     SceneObject Room()
@@ -21,6 +24,7 @@ public sealed class StageControllerTests : IDisposable
             part.Add<MeshRenderer>().Materials = [new Material("Stage/Lightmapped"), new Material("Stage/Lightmapped")];
         }
         root.Placement.Find("plant_opt")!.Owner.Active = false;
+        root.Placement.Find("floor")!.Owner.Get<MeshRenderer>()!.Values.Set(Wetness, 0.25f);
         return root;
     }
 
@@ -70,6 +74,20 @@ public sealed class StageControllerTests : IDisposable
         controller.LoadStage("bg_test_e");
         Assert.Equal(["Invalid LightMapType"], engine.TakeErrors());
         Assert.Same(nightMap, floor.Values.Texture(PropertyId.LIGHT_MAP));
+    }
+
+    [Fact]
+    public void ARelitRendererTakesTheBlockKeptSinceTheStageWasMadeWhateverWasSetOnItSince()
+    {
+        var controller = Loaded("bg_test_d");
+        var floor = controller.Stage!.Placement.Find("floor")!.Owner.Get<MeshRenderer>()!;
+        floor.Values.Set(Wetness, 0.75f);
+        floor.Values.Set(Glow, 1f);
+
+        controller.LoadStage("bg_test_n");
+        Assert.Same(nightMap, floor.Values.Texture(PropertyId.LIGHT_MAP));
+        Assert.Equal((0.25f, false), (floor.Values.Number(Wetness), floor.Values.Has(Glow)));
+        Assert.Equal(new Vector4(0.5f, 0, -1 / 295f, 300 / 295f), floor.Values.Vector(new ShaderKey("_FogParam")));
     }
 
     [Fact]
