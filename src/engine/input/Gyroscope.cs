@@ -2,28 +2,33 @@ using Lumivane.Engine.Device;
 
 namespace Lumivane.Engine.Input;
 
-/// <summary>The stand-in for a phone's gyroscope: while a view listens to it, dragging with the right button turns it.</summary>
-public static class Gyroscope
+/// <summary>
+/// The stand-in for a phone's gyroscope, <see cref="Device"/>: while a view listens to it, dragging with the right button turns it.
+/// </summary>
+public sealed class Gyroscope
 {
     const float QuarterTurn = 90;
     const float SteepestPitch = 85;
 
-    static float yaw;
-    static float pitch;
+    float yaw;
+    float pitch;
 
-    static Gyroscope() => EngineHost.Stopped += Reset;
+    Gyroscope() => EngineHost.Stopped += Reset;
+
+    /// <summary>The device's gyroscope.</summary>
+    public static Gyroscope Device { get; } = new();
 
     /// <summary>Whether a view listens to the sensor.</summary>
-    public static bool IsEnabled { get; set; }
+    public bool IsEnabled { get; set; }
 
     /// <summary>
     /// How far a drag across the game's width turns the view, up and down alike: a view that listens sets what it shows across the
     /// width, so that the scene stays under the pointer; a quarter turn until one does.
     /// </summary>
-    public static float DegreesAcrossWidth { get; set; } = QuarterTurn;
+    public float DegreesAcrossWidth { get; set; } = QuarterTurn;
 
     /// <summary>The device's rotation as such a sensor reports it: right-handed, z up, and none when the device lies face up.</summary>
-    public static Quaternion Attitude
+    public Quaternion Attitude
     {
         get
         {
@@ -33,22 +38,22 @@ public static class Gyroscope
     }
 
     /// <summary>Always that of a phone held sideways, so that nothing waits for the player to turn a monitor.</summary>
-    public static Vector3 Gravity => -Vector3.UnitX;
+    public Vector3 Gravity => -Vector3.UnitX;
 
     /// <summary>Where the player looks, in the engine's space.</summary>
-    internal static Quaternion View => Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), 0);
+    internal Quaternion View => Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), 0);
 
-    internal static bool IsListenedTo => IsEnabled || HeadTracker.IsTracking;
+    internal bool IsListenedTo => IsEnabled || HeadTracker.IsTracking;
 
     /// <summary>The scene follows the pointer, as if it were held.</summary>
-    internal static void Drag(Vector2 pixels)
+    internal void Drag(Vector2 pixels)
     {
         var degrees = pixels * DegreesAcrossWidth / GameScreen.Width;
         yaw -= degrees.X;
         pitch = Math.Clamp(pitch + degrees.Y, -SteepestPitch, SteepestPitch);
     }
 
-    static void Reset()
+    void Reset()
     {
         IsEnabled = false;
         DegreesAcrossWidth = QuarterTurn;

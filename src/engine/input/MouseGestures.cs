@@ -32,9 +32,9 @@ static class MouseGestures
     /// </summary>
     public static void Step(Vector2 pointer, Vector2 pointerDelta, float notches)
     {
-        bool turnsView = IsRightButtonHeld && Gyroscope.IsListenedTo;
+        bool turnsView = IsRightButtonHeld && Gyroscope.Device.IsListenedTo;
         if (turnsView)
-            Gyroscope.Drag(pointerDelta);
+            Gyroscope.Device.Drag(pointerDelta);
 
         dragging = IsRightButtonHeld && !turnsView;
         pinchTimeLeft = notches != 0 ? PinchSeconds : pinchTimeLeft - GameTime.UnscaledDelta;

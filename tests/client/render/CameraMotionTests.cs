@@ -81,7 +81,7 @@ public sealed class CameraMotionTests : SmallScreen
         rig.SetVRMode(mode);
         engine.Step();
         Assert.False(rig.GetMainCamera().Owner.IsActiveInScene);
-        Assert.True(Gyroscope.IsEnabled || HeadTracker.IsTracking);
+        Assert.True(Gyroscope.Device.IsEnabled || HeadTracker.IsTracking);
         var eye = rig._vrCamera!.cameraright!;
         var seen = eye.Placement.Position + eye.Placement.Forward * 5;
         float before = eye.WorldToViewport(seen).X;
@@ -103,7 +103,23 @@ public sealed class CameraMotionTests : SmallScreen
         rig.SetVRMode(GameCameraController.VRMode.NONE);
         Assert.True(rig.GetMainCamera().Owner.IsActiveInScene);
         Assert.Same(rig.GetMainCamera().Placement, rig.GetActiveCameraTransform());
-        Assert.False(Gyroscope.IsEnabled || HeadTracker.IsTracking);
+        Assert.False(Gyroscope.Device.IsEnabled || HeadTracker.IsTracking);
+    }
+
+    [Fact]
+    public void AGyroManagerSwitchesOffOnlyTheGyroscopeThatItFetched()
+    {
+        // The story's gyro header switches the sensor on for itself; a manager that never used it leaves it on.
+        Gyroscope.Device.IsEnabled = true;
+        var gyro = new GyroManager();
+        Assert.False(gyro._EnableStdGyro);
+        gyro._EnableStdGyro = false;
+        Assert.True(Gyroscope.Device.IsEnabled);
+
+        gyro._EnableStdGyro = true;
+        Assert.True(gyro._EnableStdGyro);
+        gyro._EnableStdGyro = false;
+        Assert.False(Gyroscope.Device.IsEnabled || gyro._EnableStdGyro);
     }
 
     [Fact]

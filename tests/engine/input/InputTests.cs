@@ -92,14 +92,14 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void The_right_button_turns_both_sensors_alike_while_a_view_listens()
     {
-        Gyroscope.IsEnabled = true;
+        Gyroscope.Device.IsEnabled = true;
         InputFeed.SetRightButton(true);
         InputFeed.MoveMouse(new(-320, 64));
         engine.Step();
         Assert.Equal(0, Touches.Count);
 
         var wanted = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(45), float.DegreesToRadians(9), 0);
-        var attitude = Gyroscope.Attitude;
+        var attitude = Gyroscope.Device.Attitude;
         var fromGyroscope = new Quaternion(-attitude.X, -attitude.Z, -attitude.Y, attitude.W)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Assert.Equal(1, Math.Abs(Quaternion.Dot(wanted, fromGyroscope)), 1e-5f);
@@ -120,7 +120,7 @@ public sealed class InputTests : IDisposable
     public void Only_the_travel_with_the_right_button_held_turns_the_view_not_the_jump_to_where_it_went_down()
     {
         // A window may report the pointer's jump to the drag's start and the press in one frame.
-        Gyroscope.IsEnabled = true;
+        Gyroscope.Device.IsEnabled = true;
         InputFeed.MoveMouse(new(500, 900));
         InputFeed.SetRightButton(true);
         InputFeed.MoveMouse(new(436, 900));
@@ -133,7 +133,7 @@ public sealed class InputTests : IDisposable
 
         // 128 units of a screen 640 wide, a fifth of a quarter turn.
         var wanted = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(18), 0, 0);
-        var attitude = Gyroscope.Attitude;
+        var attitude = Gyroscope.Device.Attitude;
         var turned = new Quaternion(-attitude.X, -attitude.Z, -attitude.Y, attitude.W) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Assert.Equal(1, Math.Abs(Quaternion.Dot(wanted, turned)), 1e-5f);
     }

@@ -19,7 +19,7 @@ public static class HeadTracker
     /// </summary>
     public static void ReadHeadView(Span<float> into)
     {
-        var head = Gyroscope.View * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        var head = Gyroscope.Device.View * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
 
         // For row vectors this matrix is the pose; read for column vectors it is the pose's inverse, the view.
         var view = Matrix4x4.CreateFromQuaternion(new Quaternion(-head.X, -head.Y, head.Z, head.W));

@@ -18,7 +18,7 @@ public sealed class GyroManager
 
     static BlackListState _blackListState;
 
-    bool _stdGyroEnabled;
+    Gyroscope? _stdGyro;
     CardboardAndroidHeadTracker? _cardboardGyro;
     bool _enableCardboardGyro;
     float _updateFactor = 1;
@@ -61,13 +61,16 @@ public sealed class GyroManager
         }
     }
 
+    /// <summary>Switching it on fetches the engine's gyroscope on first use; switching it off leaves alone one never fetched.</summary>
     public bool _EnableStdGyro
     {
-        get => _stdGyroEnabled && Gyroscope.IsEnabled;
+        get => _stdGyro is { IsEnabled: true };
         set
         {
-            _stdGyroEnabled = value;
-            Gyroscope.IsEnabled = value;
+            if (value)
+                (_stdGyro ??= Gyroscope.Device).IsEnabled = true;
+            else if (_stdGyro != null)
+                _stdGyro.IsEnabled = false;
         }
     }
 
@@ -132,9 +135,9 @@ public sealed class GyroManager
             _cardboardGyro.Update();
             target = _cardboardGyro.headPose.orientation * CB_GYRO_QUATERNION;
         }
-        else if (_EnableStdGyro)
+        else if (_stdGyro is { IsEnabled: true })
         {
-            var a = Gyroscope.Attitude;
+            var a = _stdGyro.Attitude;
             target = new Quaternion(-a.X, -a.Z, -a.Y, a.W) * STD_GYRO_QUATERNION;
         }
         else

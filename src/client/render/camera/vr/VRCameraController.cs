@@ -237,7 +237,7 @@ public sealed class VRCameraController : Component
     public void ExecuteCameraRotate()
     {
         if (cameraright != null)
-            Gyroscope.DegreesAcrossWidth = DegreesAcrossWidth(cameraright);
+            Gyroscope.Device.DegreesAcrossWidth = DegreesAcrossWidth(cameraright);
         if (isGyroRotate)
             GyroRotate();
         else

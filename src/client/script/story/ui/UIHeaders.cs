@@ -149,7 +149,7 @@ public class UIVRPreparationWindow : UIWindow<StoryEngine>
     {
         base.Open();
         _gyro = true;
-        Gyroscope.IsEnabled = true;
+        Gyroscope.Device.IsEnabled = true;
         PlayAnimation();
     }
 
@@ -164,7 +164,7 @@ public class UIVRPreparationWindow : UIWindow<StoryEngine>
     {
         if (!_gyro)
             return true;
-        var gravity = Gyroscope.Gravity;
+        var gravity = Gyroscope.Device.Gravity;
         return Math.Abs(gravity.X) >= Math.Abs(gravity.Y) && gravity.X < -SidewaysAtLeast;
     });
 
