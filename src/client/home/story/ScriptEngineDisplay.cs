@@ -15,7 +15,6 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
 {
     const string VRWarningTitle = "tutorial.window.vr.warning.title";
     const string VRWarningMessage = "tutorial.window.vr.warning.message";
-    const int BackKeyDepth = 90;
 
     Action<bool>? _scriptCallback;
     Action<bool, RewardDto?>? _scriptCallbackWithRewards;
@@ -57,8 +56,6 @@ public sealed partial class ScriptEngineDisplay : HomeDisplayBase
         host.OnScriptEnd = _OnScriptEnd;
         host.Play(_scriptText, _LoadEndAction);
         host.SetIsTrial(_storyType == StoryType.PREVIEW);
-        // The back key (Escape on the desktop) leaves the story as its Skip does; a window over the story takes it first.
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, BackKeyDepth, true, () => ZunaStoryManager.Instance.Engine?.OnBackKey());
     }
 
     protected override void OnHomeDisableComplete()

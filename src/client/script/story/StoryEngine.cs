@@ -53,17 +53,6 @@ public partial class StoryEngine : Engine
         StartRoutine(ForceSkipRoutine());
     }
 
-    /// <summary>
-    /// The back key while the story plays: it leaves the story as the header's Skip does, also on a narration or a title, which show no
-    /// header. Under the log it does nothing here, since the log closes on it; once skipping, a second press changes nothing.
-    /// </summary>
-    public void OnBackKey()
-    {
-        if (!IsPlaying || StorySkipped || UI.IsLogWindowOpen)
-            return;
-        OnSkip();
-    }
-
     /// <summary>The auto button: lines go on by themselves after their wait, or wait for a tap again.</summary>
     public void OnToggleAuto(bool isAuto)
     {

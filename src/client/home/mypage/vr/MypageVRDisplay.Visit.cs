@@ -21,7 +21,6 @@ public sealed partial class MypageVRDisplay
 
     const float FADE_TIME = 0.5f;
     const int ENGINE_DEPTH = 50;
-    const int BACK_KEY_DEPTH = 90;
 
     public MypageVRCameraSetting _cameraPositionSetting = new();
     MypageVREngine? _engine;
@@ -96,8 +95,6 @@ public sealed partial class MypageVRDisplay
         _SetupIcons();
         Halden.SoundManager.SetVoiceSpatializer(false, 1, 2, 50, -1);
         _displayActive = true;
-        // The back key leaves as the view's back button does, as it leaves every other display; a popup above answers it first.
-        ZunaAndroidBackKey.CreateKeyBindObject(Owner, BACK_KEY_DEPTH, false, () => StartRoutine(_OnBackButton()));
     }
 }
 
@@ -387,7 +384,6 @@ public sealed partial class MypageVRDisplay
     protected override IEnumerator OnHomeDisableStartCoroutine()
     {
         _displayActive = false;
-        ZunaAndroidBackKey.DestroyKeyBindObject();
         yield break;
     }
 
