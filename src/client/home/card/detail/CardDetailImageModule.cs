@@ -14,7 +14,6 @@ public sealed partial class CardDetailImageModule : ComponentExtend
     public const int TEXTURE_BASE_HEIGHT = 960;
     public const int TEXTURE_BASE_WIDTH = 640;
     public const float TRANSITION_DURATION = 0.4f;
-    const int FullViewBackKeyDepth = 1;
     const float WalkFade = 0.1f;
 
     // The new mark hangs over the picture's top left corner: 20 left of it to 60 right, 18 above its top to 18 below.
@@ -87,9 +86,6 @@ public sealed partial class CardDetailImageModule : ComponentExtend
         backGround.Owner.Active = false;
         newIcon.Owner.Active = false;
         screen.onClick = OnTapBackButton;
-        // The back key leaves the full view first, as a tap on it does, rather than the detail behind it; the screen's back button
-        // binds the key at depth 0 and popups far above.
-        ZunaKeyBinding.AddAndroidBackKeyBinding(screen.Owner, FullViewBackKeyDepth);
         screen.Owner.Active = false;
     }
 
