@@ -7,6 +7,10 @@ public static class DebugColorExtension
     public static string ColorCode(this Color color, bool withPrefix) =>
         $"{(withPrefix ? "#" : "")}{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}";
 
+    /// <summary>"RRGGBB" of the colour's own bytes, with a "#" before it if asked; alpha is left out.</summary>
+    public static string ColorCode(this Color32 color, bool withPrefix) =>
+        $"{(withPrefix ? "#" : "")}{color.R:X2}{color.G:X2}{color.B:X2}";
+
     static int Byte(float channel) => (int)(Maths.Clamp01(channel) * 255);
 }
 

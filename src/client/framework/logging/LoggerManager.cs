@@ -19,6 +19,12 @@ public sealed partial class LoggerManager : ComponentSingleton<LoggerManager>
 
     public static HaldenLogger logger => _logger ??= new HaldenLogger(Instance);
 
+    // The base folders of a game run inside an engine editor, kept as settings of the log: a built program never runs there, so none
+    // of them is read.
+    public string _editorModePersistentDataPath = "app_root/Documents/";
+    public string _editorModeTemporaryCachePath = "app_root/Library/Cache/";
+    public string _editorModePrivateDocumentPath = "app_root/Library/Private Documents";
+
     /// <summary>Relative to the base folder, without date and extension. Pruning deletes any file in its folder.</summary>
     public string _saveFilePath = DEFAULT_SAVE_FILE_PATH;
 
