@@ -58,6 +58,26 @@ public sealed class ComponentBaseTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(1, 2, 3), plain.Placement.Position) < 0.001f, "A plain child keeps its place in the world.");
     }
 
+    // The two-object forms are a component's operations that touch only the objects given them.
+    [Fact]
+    public void AComponentMovesAndLayersTheObjectsItIsGivenAndNotItsOwn()
+    {
+        var bystander = new SceneObject("Bystander").Add<ComponentExtend>();
+        var parent = new SceneObject("Parent").Add<ComponentExtend>();
+        parent.localPosition = new Vector3(5, 0, 0);
+        var moved = new SceneObject("Moved").Add<ComponentExtend>();
+        moved.localPosition = new Vector3(1, 2, 3);
+        var grandchild = new SceneObject("Grandchild", moved.Placement);
+
+        bystander.AddChildWithLocalTransform(moved.Owner, parent.Owner);
+        bystander.SetLayer(moved.Owner, 7);
+
+        Assert.Same(parent.Placement, moved.Placement.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), moved.localPosition);
+        Assert.Equal((7, 7, 0, 0), (moved.Owner.Layer, grandchild.Layer, parent.Owner.Layer, bystander.Owner.Layer));
+        Assert.Null(bystander.Placement.Parent);
+    }
+
     [Fact]
     public void NullTestsSeeDestroyedObjectsAndSafeLookupsLeaveResultsAlone()
     {

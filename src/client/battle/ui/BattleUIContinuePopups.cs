@@ -31,7 +31,7 @@ public sealed class BattleUIContinuePopups : ComponentExtend
     public static BattleUIContinuePopups Create(SceneObject parent, string? stageId)
     {
         var popups = Templates.Instantiate<BattleUIContinuePopups>(_PREFAB_PATH, parent.Placement);
-        SetLayer(popups.Owner, parent.Layer);
+        popups.Owner.SetLayerDeep(parent.Layer);
         popups.targetStageId = stageId ?? "";
         return popups;
     }

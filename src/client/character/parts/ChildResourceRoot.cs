@@ -43,16 +43,16 @@ public sealed class ChildResourceRoot
         switch (links.Count)
         {
             case 0:
-                Halden.ComponentExtend.AddChildWithLocalTransform(part.gameObject, mergedModel.Owner);
+                part.gameObject.Placement.SetParent(mergedModel.Owner.Placement, keepWorld: false);
                 factor = part.data.heightScale;
                 break;
             case 1:
-                Halden.ComponentExtend.AddChildWithLocalTransform(part.gameObject, links[0].targetBone.Owner);
+                part.gameObject.Placement.SetParent(links[0].targetBone.Owner.Placement, keepWorld: false);
                 links[0].rootBone.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.One);
                 factor = part.type == ChildResourceType.WEAPON ? 1 / part.data.heightScale : 1;
                 break;
             default:
-                Halden.ComponentExtend.AddChildWithLocalTransform(part.gameObject, mergedModel.Owner);
+                part.gameObject.Placement.SetParent(mergedModel.Owner.Placement, keepWorld: false);
                 factor = 1;
                 break;
         }

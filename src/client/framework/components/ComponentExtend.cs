@@ -69,17 +69,17 @@ public partial class ComponentExtend : Component
     }
 
     /// <summary>Moves an object under a parent, keeping its local position, rotation and scale.</summary>
-    public static void AddChildWithLocalTransform(SceneObject child, SceneObject parent) =>
+    public void AddChildWithLocalTransform(SceneObject child, SceneObject parent) =>
         child.Placement.SetParent(parent.Placement, keepWorld: false);
 
     /// <summary>Puts an object and everything below it on one layer.</summary>
-    public static void SetLayer(SceneObject root, int layer) => root.SetLayerDeep(layer);
+    public void SetLayer(SceneObject root, int layer) => root.SetLayerDeep(layer);
 
     /// <summary>Builds a template under a parent, on the parent's layer and in the template's own placement, and returns its component.</summary>
     public static T CreateUnder<T>(string path, SceneObject parent) where T : Component
     {
         var go = Templates.Find(path).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         go.Wake(parent.Placement);
         return go.Get<T>()!;
     }

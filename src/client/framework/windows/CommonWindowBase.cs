@@ -30,8 +30,8 @@ public class CommonWindowBase : ComponentExtend
     public static T CreateSimple<T>(SceneObject parent, string path) where T : CommonWindowBase, new()
     {
         var window = Templates.Find(path).Instantiate().GetOrAdd<T>();
-        AddChildWithLocalTransform(window.rootObject, parent);
-        SetLayer(window.rootObject, parent.Layer);
+        window.rootObject.Placement.SetParent(parent.Placement, keepWorld: false);
+        window.rootObject.SetLayerDeep(parent.Layer);
         return window;
     }
 
@@ -45,8 +45,8 @@ public class CommonWindowBase : ComponentExtend
         window._parent = parent;
         if (window.rootObject != null)
         {
-            AddChildWithLocalTransform(window.rootObject, parent);
-            SetLayer(window.rootObject, parent.Layer);
+            window.rootObject.Placement.SetParent(parent.Placement, keepWorld: false);
+            window.rootObject.SetLayerDeep(parent.Layer);
         }
         return window;
     }

@@ -56,7 +56,7 @@ public sealed class ArenaResultRivalContent : ComponentExtend
     public static ArenaResultRivalContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<ArenaResultRivalContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -248,7 +248,7 @@ public sealed partial class ColosseumDailyRewardListContent : ComponentExtend
     public static ColosseumDailyRewardListContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<ColosseumDailyRewardListContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class InformationMenu : ComponentExtend
     public static InformationMenu Create(SceneObject parent)
     {
         var go = Templates.Find(MENU_PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var menu = go.Get<InformationMenu>()!;
         go.Wake(parent.Placement);
         menu.SetMenuType(ViewType.INFORMATION);

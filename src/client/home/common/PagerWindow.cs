@@ -20,7 +20,7 @@ public sealed class PagerWindow : ComponentExtend
     public static PagerWindow OpenWindow(SceneObject parent, int maxPageCount)
     {
         var go = new SceneObject("PagerWindow", parent.Placement);
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var pager = go.Add<PagerWindow>();
         pager._window = ZunaCommonWindowBase.CreateCommonWindow(go);
         pager._content = PagerContent.Create(pager._window.baseSprite.Owner);
@@ -70,7 +70,7 @@ public sealed class PagerContent : ComponentExtend
     public static PagerContent Create(SceneObject parent)
     {
         var content = Templates.Find(_PREFAB_PATH).BuildDormant();
-        SetLayer(content, parent.Layer);
+        content.SetLayerDeep(parent.Layer);
         return content.Wake(parent.Placement).Get<PagerContent>()!;
     }
 

@@ -28,7 +28,7 @@ public sealed class RecoverItemListWindow : ComponentExtend
     public static RecoverItemListWindow Create(SceneObject parent, ItemCategory category)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var holder = go.Wake(parent.Placement).Get<RecoverItemListWindow>()!;
         holder._CreateWindow();
         holder._CreateContent(category);
@@ -96,7 +96,7 @@ public sealed class RecoverItemListContent : ComponentExtend
     public static RecoverItemListContent Create(SceneObject parent, ItemCategory category)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Wake(parent.Placement).Get<RecoverItemListContent>()!;
         content._parent = parent;
         content.StartRoutine(content.Setup(category));

@@ -101,7 +101,7 @@ public abstract class CommonDetailWindowParts : ComponentExtend
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
         var parts = go.GetOrAdd<T>();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         go.Wake(parent.Placement);
         return parts;
     }

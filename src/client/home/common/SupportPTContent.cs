@@ -31,7 +31,7 @@ public sealed partial class SupportPTContent : ComponentExtend
     public static SupportPTContent Create(SceneObject parent, SupportPTInfo info)
     {
         var go = Templates.Find(_PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<SupportPTContent>()!;
         go.Wake(parent.Placement);
         content._Initialize(info);

@@ -129,7 +129,7 @@ public sealed partial class IdSearchContents : ContentsBase
     public static IdSearchContents Create(SceneObject parent, Template template)
     {
         var go = template.BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var contents = go.Wake(parent.Placement).Get<IdSearchContents>()!;
         contents.parent = parent;
         return contents;

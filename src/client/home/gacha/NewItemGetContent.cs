@@ -45,7 +45,7 @@ public sealed class NewItemGetContent : ComponentExtend
     public static NewItemGetContent Create(SceneObject parent)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<NewItemGetContent>()!;
         go.Wake(parent.Placement);
         return content;

@@ -16,7 +16,7 @@ public sealed partial class MypageChoiceStoryContent : ComponentExtend
     public static MypageChoiceStoryContent Create(SceneObject parent, string description)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<MypageChoiceStoryContent>()!;
         go.Wake(parent.Placement);
         content._SetDescription(description);

@@ -26,7 +26,7 @@ public sealed class HomeDisplayChangeTransition : ComponentExtend
     public static HomeDisplayChangeTransition Create(SceneObject parent)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         return go.Wake(parent.Placement).Get<HomeDisplayChangeTransition>()!;
     }
 

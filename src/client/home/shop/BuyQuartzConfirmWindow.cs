@@ -29,7 +29,7 @@ public sealed class BuyQuartzConfirmWindow : ZunaCommonWindowBase
     {
         var content = Templates.Instantiate<BuyPremiumGiftConfirmContent>(BuyPremiumGiftConfirmContent.TEMPLATE_PATH);
         content.Owner.Placement.SetParent(baseSprite.Placement, keepWorld: false);
-        PartsBase.SetLayer(content.Owner, baseSprite.Owner.Layer);
+        content.Owner.SetLayerDeep(baseSprite.Owner.Layer);
         content.SetParams(productId);
         SetWindowSize<BuyQuartzConfirmWindow>(WindowSize.SIZE_M);
         SetTitle<BuyQuartzConfirmWindow>(Localize.Get("shop.premium_gift.popup.title"));
@@ -52,7 +52,7 @@ public sealed partial class BuyQuartzConfirmContent : ComponentExtend
     {
         var content = Templates.Instantiate<BuyQuartzConfirmContent>(TEMPLATE_PATH);
         content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
-        PartsBase.SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         content._thumb = ZunaThumbnailController.Create(content._thumbBase.Owner, 94);
         content._thumb.SetDepthWithRoot(content._thumbBase.Depth);
         content._thumb.UpdateQuartz(null);

@@ -22,7 +22,7 @@ public sealed class BuyQuartzWindow : ZunaCommonWindowBase
         _cellList.Clear();
         _content = Templates.Instantiate<BuyQuartzContent>(BuyQuartzContent.TEMPLATE_PATH);
         _content.Owner.Placement.SetParent(baseSprite.Placement, keepWorld: false);
-        PartsBase.SetLayer(_content.Owner, baseSprite.Owner.Layer);
+        _content.Owner.SetLayerDeep(baseSprite.Owner.Layer);
         _quartzPanel = _content.Owner.Placement.Find("ScrollView/ShopQuartzPanel")!.Owner;
         _quartzPanelGrid = _quartzPanel.GetOrAdd<Grid>();
         _quartzPanelGrid.Arranged += () => _repositionDone = true;
@@ -147,7 +147,7 @@ public partial class BuyQuartzCell : ComponentExtend
     {
         var cell = Templates.Instantiate<T>(path);
         cell.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
-        PartsBase.SetLayer(cell.Owner, parent.Layer);
+        cell.Owner.SetLayerDeep(parent.Layer);
         return cell;
     }
 

@@ -57,7 +57,7 @@ public sealed class CardListTopConfirmContent : ComponentExtend
     {
         var content = Templates.Instantiate<CardListTopConfirmContent>(TEMPLATE_PATH);
         content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

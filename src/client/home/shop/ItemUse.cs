@@ -268,7 +268,7 @@ public sealed class ItemUseConfirmContent : ComponentExtend
     {
         var content = Templates.Instantiate<ItemUseConfirmContent>(TEMPLATE_PATH);
         content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         content.thumbController = ZunaThumbnailController.Create(content._thumbWidget.Owner, ZunaThumbnailController.ThumbSize.SIZE_M);
         content.thumbController.ActiveBackground(true);
         return content;

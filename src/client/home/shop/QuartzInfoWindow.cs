@@ -12,7 +12,7 @@ public sealed class QuartzInfoWindow : ZunaCommonWindowBase
         base.OnAwake();
         _content = Templates.Instantiate<QuartzInfoContent>(QuartzInfoContent.TEMPLATE_PATH);
         _content.Owner.Placement.SetParent(baseSprite.Placement, keepWorld: false);
-        PartsBase.SetLayer(_content.Owner, baseSprite.Owner.Layer);
+        _content.Owner.SetLayerDeep(baseSprite.Owner.Layer);
         SetWindowSize<QuartzInfoWindow>(WindowSize.SIZE_S);
         SetTitle<QuartzInfoWindow>(Localize.Get("shop.quartz_status.title"));
         SetContentsAnchor<QuartzInfoWindow>(_content.Owner);

@@ -128,7 +128,7 @@ public abstract partial class RecoverItemContent : ComponentExtend
                 return null;
         }
         content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         content.UpdateView(itemInfo);
         return content;
     }

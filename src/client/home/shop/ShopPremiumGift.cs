@@ -238,7 +238,7 @@ public sealed class PremiumGiftGetWindow : ZunaCommonWindowBase
             window.OnCloseAction = callback;
         var content = Templates.Instantiate<PremiumGiftGetContent>(PremiumGiftGetContent.TEMPLATE_PATH);
         content.Owner.Placement.SetParent(window.baseSprite.Placement, keepWorld: false);
-        SetLayer(content.Owner, window.baseSprite.Owner.Layer);
+        content.Owner.SetLayerDeep(window.baseSprite.Owner.Layer);
         content.SetupContents(premiumGiftId, dayCount);
         window.SetWindowSize<PremiumGiftGetWindow>(WindowSize.SIZE_M, WindowHeight(content.ItemsHeight))
             .SetTitle<PremiumGiftGetWindow>(Localize.Get("shop.premium_gift_get.title"))

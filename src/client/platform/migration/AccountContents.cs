@@ -28,8 +28,8 @@ public sealed class AccountRestoreContent : ComponentExtend
     public static AccountRestoreContent Create(SceneObject parent, AccountRestoreWindow.StateType state, bool isAppReview)
     {
         var content = Templates.Instantiate<AccountRestoreContent>(PREFAB_PATH);
-        AddChildWithLocalTransform(content.Owner, parent);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
+        content.Owner.SetLayerDeep(parent.Layer);
         content._isAppReview = isAppReview;
         content.accountName = Localize.Get("migration.account_sync.android");
         content.UpdateContent(state);
@@ -137,8 +137,8 @@ public sealed class AccountSyncContent : ComponentExtend
     public static AccountSyncContent Create(SceneObject parent, AccountSyncWindow.StateType state)
     {
         var content = Templates.Instantiate<AccountSyncContent>(PREFAB_PATH);
-        AddChildWithLocalTransform(content.Owner, parent);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
+        content.Owner.SetLayerDeep(parent.Layer);
         content.UpdateContent(state);
         return content;
     }

@@ -27,8 +27,8 @@ public sealed class MigrationPasswordGenerationContent : ComponentExtend
     {
         var content = Templates.Instantiate<MigrationPasswordGenerationContent>(_PREFAB_PATH);
         content._id = id;
-        AddChildWithLocalTransform(content.Owner, parent);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
+        content.Owner.SetLayerDeep(parent.Layer);
         content._Initialize();
         return content;
     }
@@ -89,8 +89,8 @@ public sealed class MigrationPasswordInputContent : ComponentExtend
     public static MigrationPasswordInputContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<MigrationPasswordInputContent>(_PREFAB_PATH);
-        AddChildWithLocalTransform(content.Owner, parent);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
+        content.Owner.SetLayerDeep(parent.Layer);
         content._Initialize();
         return content;
     }

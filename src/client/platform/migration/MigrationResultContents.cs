@@ -14,8 +14,8 @@ public abstract class MigrationMessageContent : ComponentExtend
     protected static T Make<T>(string path, SceneObject parent) where T : MigrationMessageContent
     {
         var content = Templates.Instantiate<T>(path);
-        AddChildWithLocalTransform(content.Owner, parent);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
+        content.Owner.SetLayerDeep(parent.Layer);
         content._UpdateMessage();
         return content;
     }
@@ -85,7 +85,7 @@ public sealed class MigrationDeviceLinkTokenConfirmContent : Component
     public static MigrationDeviceLinkTokenConfirmContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<MigrationDeviceLinkTokenConfirmContent>(_PREFAB_PATH);
-        ComponentExtend.SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         content._message1Txt.Text = Localize.Get("migration.confirm_generate_device_link_token.window.message1");
         content._message2Txt.Text = Localize.Get("migration.confirm_generate_device_link_token.window.message2");
         return content;

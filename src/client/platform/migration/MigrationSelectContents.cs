@@ -65,7 +65,7 @@ public sealed partial class MigrationPasswordSelectContent : Component
     public static MigrationPasswordSelectContent Create(SceneObject parent, ContentType contentType)
     {
         var content = Templates.Instantiate<MigrationPasswordSelectContent>(_PREFAB_PATH);
-        ComponentExtend.SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         content._Initialize(contentType);
         return content;
     }
@@ -132,7 +132,7 @@ public sealed partial class MigrationPasswordInputSelectContent : Component
     public static MigrationPasswordInputSelectContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<MigrationPasswordInputSelectContent>(_PREFAB_PATH);
-        ComponentExtend.SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         content._Initialize();
         return content;
     }

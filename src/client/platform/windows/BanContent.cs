@@ -16,7 +16,7 @@ public sealed partial class BanContent : ComponentExtend
     public static BanContent Create(SceneObject parent, ZunaConnectionError.BanInfo info)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<BanContent>()!;
         go.Wake(parent.Placement);
         content.Fill(info);

@@ -16,7 +16,7 @@ public sealed partial class MaintenanceContent : ComponentExtend
     public static MaintenanceContent Create(SceneObject parent, ZunaConnectionError.MaintenanceInfo? info)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<MaintenanceContent>()!;
         go.Wake(parent.Placement);
         content.Fill(info);

@@ -23,7 +23,7 @@ public sealed partial class ProtectButton : ComponentExtend
     public static ProtectButton Create(SceneObject parent, Action<bool>? onClickLockButton)
     {
         var go = Templates.Find(_PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var button = go.Get<ProtectButton>()!;
         go.Wake(parent.Placement);
         if (onClickLockButton != null)

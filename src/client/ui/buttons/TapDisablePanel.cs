@@ -14,7 +14,7 @@ public sealed partial class TapDisablePanel : ComponentExtend
     public static TapDisablePanel Create(SceneObject parent)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var panel = go.Get<TapDisablePanel>()!;
         go.Wake(parent.Placement);
         return panel;

@@ -33,7 +33,7 @@ public sealed partial class CardTexture : ComponentExtend
     public static CardTexture _Create(SceneObject parent, string cardFileName, Action<bool, CardTexture>? completeAction)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var card = go.Get<CardTexture>()!;
         go.Wake(parent.Placement);
         card.EnableUI(false);

@@ -14,7 +14,7 @@ public sealed partial class ThumbDetailContent : ComponentExtend
     public static ThumbDetailContent Create(SceneObject parent)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<ThumbDetailContent>()!;
         go.Wake(parent.Placement);
         return content;

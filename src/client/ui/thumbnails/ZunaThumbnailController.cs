@@ -47,7 +47,7 @@ public sealed partial class ZunaThumbnailController : ComponentExtend
     public static ZunaThumbnailController Create(SceneObject parent, ThumbSize thumbSize)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var thumbnail = go.Get<ZunaThumbnailController>()!;
         go.Wake(parent.Placement);
         thumbnail.SetSize(thumbSize);

@@ -10,7 +10,7 @@ public class PartsBase : ComponentExtend
     public static T CreateSimple<T>(SceneObject parent, string path) where T : PartsBase, new()
     {
         var go = Templates.Find(path).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var part = go.GetOrAdd<T>();
         part.parent = parent;
         go.Wake(parent.Placement);
@@ -26,7 +26,7 @@ public class PartsBase : ComponentExtend
         var copy = Life.Clone(template.Owner, parent.Placement);
         var part = copy.Get<T>()!;
         part.parent = parent;
-        SetLayer(copy, parent.Layer);
+        copy.SetLayerDeep(parent.Layer);
         return part;
     }
 }

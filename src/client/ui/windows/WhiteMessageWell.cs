@@ -24,7 +24,7 @@ public sealed class WhiteMessageWell : ComponentExtend
         message.Depth += 1;
         // Under the label, so that the well follows wherever the window lays its message out.
         well.Placement.SetParent(message.Placement, keepWorld: false);
-        SetLayer(well.Owner, message.Owner.Layer);
+        well.Owner.SetLayerDeep(message.Owner.Layer);
         var fit = well.Owner.Add<WhiteMessageWell>();
         fit.message = message;
         fit.well = well;

@@ -14,7 +14,7 @@ public sealed partial class ZunaWindowBackGround : ComponentExtend
     public static ZunaWindowBackGround Create(SceneObject parent)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var background = go.Get<ZunaWindowBackGround>()!;
         go.Wake(parent.Placement);
         return background;

@@ -40,7 +40,7 @@ public partial class ZunaWindowButton : ZunaButtonBase
     public static T Create<T>(SceneObject parent) where T : ZunaWindowButton, new()
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var button = go.GetOrAdd<T>();
         go.Wake(parent.Placement);
         return button;

@@ -59,7 +59,7 @@ public sealed class ChallengeCountRecoverContent : ComponentExtend
     public static ChallengeCountRecoverContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<ChallengeCountRecoverContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

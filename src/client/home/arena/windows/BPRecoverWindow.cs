@@ -107,7 +107,7 @@ public sealed class BPRecoverContent : ComponentExtend
     {
         var content = Templates.Instantiate<BPRecoverContent>(PREFAB_PATH);
         content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         content.window = window;
         return content;
     }

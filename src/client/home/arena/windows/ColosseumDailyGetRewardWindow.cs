@@ -53,7 +53,7 @@ public sealed class ColosseumDailyGetRewardContent : ComponentExtend
     public static ColosseumDailyGetRewardContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<ColosseumDailyGetRewardContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -60,7 +60,7 @@ public sealed partial class CardDetailImageModule : ComponentExtend
     public static CardDetailImageModule Create(SceneObject parent, int bottomMargin)
     {
         var module = Templates.Instantiate<CardDetailImageModule>(PREFAB_PATH, parent.Placement);
-        SetLayer(module.Owner, parent.Layer);
+        module.Owner.SetLayerDeep(parent.Layer);
         module.bottomMargin = bottomMargin;
         module.Initialise();
         return module;

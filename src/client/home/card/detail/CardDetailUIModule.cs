@@ -35,7 +35,7 @@ public sealed partial class CardDetailUIModule : ComponentExtend
     public static CardDetailUIModule Create(SceneObject parent)
     {
         var module = Templates.Instantiate<CardDetailUIModule>(PREFAB_PATH, parent.Placement);
-        SetLayer(module.Owner, parent.Layer);
+        module.Owner.SetLayerDeep(parent.Layer);
         return module;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class CardParamInherence : ComponentExtend
     public static CardParamInherence Create(SceneObject parent)
     {
         var part = Templates.Instantiate<CardParamInherence>(PREFAB_PATH, parent.Placement);
-        SetLayer(part.Owner, parent.Layer);
+        part.Owner.SetLayerDeep(parent.Layer);
         return part;
     }
 

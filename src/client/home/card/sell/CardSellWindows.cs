@@ -31,7 +31,7 @@ public sealed class CardSellContent : ComponentExtend
     public static CardSellContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<CardSellContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 
@@ -87,7 +87,7 @@ public sealed class CardSellConfirmContent : ComponentExtend
     public static CardSellConfirmContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<CardSellConfirmContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class CardSortContent : ComponentExtend
     public static CardSortContent Create(SceneObject parent, CardSortParameter sortParam, bool albumPattern)
     {
         var content = Templates.Instantiate<CardSortContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         content.SetUpCell(sortParam, albumPattern);
         return content;
     }

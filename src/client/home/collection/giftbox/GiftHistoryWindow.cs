@@ -25,7 +25,7 @@ public sealed class GiftHistoryWindow : ComponentExtend
     public static GiftHistoryWindow Create(SceneObject parent, Action? onClose)
     {
         var window = Templates.Instantiate<GiftHistoryWindow>(PREFAB_PATH, parent.Placement);
-        SetLayer(window.Owner, parent.Layer);
+        window.Owner.SetLayerDeep(parent.Layer);
         window.StartRoutine(window.__Initialize(onClose));
         return window;
     }
@@ -134,7 +134,7 @@ public sealed class GiftHistoryContents : ComponentExtend
     public static GiftHistoryContents Create(SceneObject parent)
     {
         var contents = Templates.Instantiate<GiftHistoryContents>(PREFAB_PATH, parent.Placement);
-        SetLayer(contents.Owner, parent.Layer);
+        contents.Owner.SetLayerDeep(parent.Layer);
         return contents;
     }
 

@@ -53,7 +53,7 @@ public sealed class GiftReceiveContents : ComponentExtend
     public static GiftReceiveContents Create(SceneObject parent)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<GiftReceiveContents>()!;
         go.Wake(parent.Placement);
         return content;

@@ -47,7 +47,7 @@ public sealed class GiftReceiveWindow : ComponentExtend
     public static GiftReceiveWindow Create(SceneObject parent)
     {
         var window = Templates.Instantiate<GiftReceiveWindow>(PREFAB_PATH, parent.Placement);
-        SetLayer(window.Owner, parent.Layer);
+        window.Owner.SetLayerDeep(parent.Layer);
         return window;
     }
 

@@ -24,7 +24,7 @@ public sealed class GiftSortOrderWindow : ComponentExtend
     public static GiftSortOrderWindow Create(SceneObject parent)
     {
         var window = Templates.Instantiate<GiftSortOrderWindow>(PREFAB_PATH, parent.Placement);
-        SetLayer(window.Owner, parent.Layer);
+        window.Owner.SetLayerDeep(parent.Layer);
         window._CreateWindow(parent);
         return window;
     }
@@ -101,7 +101,7 @@ public sealed class GiftSortOrderContents : ComponentExtend
     public static GiftSortOrderContents Create(SceneObject parent)
     {
         var contents = Templates.Instantiate<GiftSortOrderContents>(PREFAB_PATH, parent.Placement);
-        SetLayer(contents.Owner, parent.Layer);
+        contents.Owner.SetLayerDeep(parent.Layer);
         return contents;
     }
 

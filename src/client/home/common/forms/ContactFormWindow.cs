@@ -140,7 +140,7 @@ public sealed class ContactFormContent : ComponentExtend
     public static ContactFormContent Create(SceneObject parent, ContactFormWindow window)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Wake(window.baseSprite.Placement).Get<ContactFormContent>()!;
         window.SetContentsAnchor<ContactFormWindow>(content.Owner);
         content.SetUpCell(window);

@@ -32,7 +32,7 @@ public abstract class ProfileTextEditWindow : ComponentExtend
     protected static TContents MakeContents<TContents>(ZunaCommonWindowBase window, string path) where TContents : ProfileTextEditContents
     {
         var go = Templates.Find(path).BuildDormant();
-        SetLayer(go, window.baseSprite.Owner.Layer);
+        go.SetLayerDeep(window.baseSprite.Owner.Layer);
         return go.Wake(window.baseSprite.Placement).Get<TContents>()!;
     }
 

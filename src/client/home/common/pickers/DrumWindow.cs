@@ -83,7 +83,7 @@ public sealed class DrumContent : ComponentExtend
     public static DrumContent Create(SceneObject parent)
     {
         var content = Templates.Find(_PREFAB_PATH).BuildDormant();
-        SetLayer(content, parent.Layer);
+        content.SetLayerDeep(parent.Layer);
         return content.Wake(parent.Placement).Get<DrumContent>()!;
     }
 
@@ -133,7 +133,7 @@ public sealed class DrumItem : ComponentExtend
     public static DrumItem Create(SceneObject parent, DrumItemVirtualCell data, ZunaLabelColor.ColorType type, int fontSize)
     {
         var go = Templates.Find(_PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var item = go.Wake().Get<DrumItem>()!;
         (item.label, item.value) = (data.label, data.value);
         item._label.Text = data.label;

@@ -52,7 +52,7 @@ public sealed class GachaItemRewardListContent : ComponentExtend
     public static GachaItemRewardListContent Create(SceneObject parent)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         return go.Wake(parent.Placement).Get<GachaItemRewardListContent>()!;
     }
 

@@ -79,7 +79,7 @@ public class RewardListContent : ComponentExtend
     public static RewardListContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<RewardListContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -129,7 +129,7 @@ public sealed class BannerListItem : ZunaButtonBase
     public static BannerListItem Create(SceneObject parent, Template template)
     {
         var go = template.BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         return go.Wake(parent.Placement).Get<BannerListItem>()!;
     }
 

@@ -33,8 +33,8 @@ public sealed partial class DeckRecommendContent : ComponentExtend
     public static DeckRecommendContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<DeckRecommendContent>(PREFAB_PATH);
-        AddChildWithLocalTransform(content.Owner, parent);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

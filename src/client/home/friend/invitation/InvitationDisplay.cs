@@ -329,7 +329,7 @@ public sealed partial class InvitationInputContent : ComponentExtend
     public static InvitationInputContent Create(SceneObject parent)
     {
         var go = Templates.Find(_TEMPLATE_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         return go.Wake(parent.Placement).Get<InvitationInputContent>()!;
     }
 

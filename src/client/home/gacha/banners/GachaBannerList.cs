@@ -101,7 +101,7 @@ public sealed class GachaBanner : ZunaButtonBase
     public static GachaBanner Create(SceneObject parent, Template template)
     {
         var go = template.BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         return go.Wake(parent.Placement).Get<GachaBanner>()!;
     }
 

@@ -17,7 +17,7 @@ public static class StackedBlock
     public static T AddRow<T>(Template template, SceneObject block) where T : class
     {
         var row = template.BuildDormant();
-        ComponentExtend.SetLayer(row, block.Layer);
+        row.SetLayerDeep(block.Layer);
         return row.Wake(block.Placement).Get<T>()!;
     }
 

@@ -51,7 +51,7 @@ public sealed class RareItemGetSpine : ComponentExtend
     public static RareItemGetSpine Create(SceneObject parent)
     {
         var presenter = Templates.Instantiate<RareItemGetSpine>(PREFAB_PATH, parent.Placement);
-        SetLayer(presenter.Owner, parent.Layer);
+        presenter.Owner.SetLayerDeep(parent.Layer);
         presenter.Initialize(parent);
         return presenter;
     }

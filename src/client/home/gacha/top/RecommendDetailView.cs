@@ -42,7 +42,7 @@ public sealed class RecommendDetailView : ComponentExtend
     public static RecommendDetailView Create(SceneObject parent)
     {
         var view = Templates.Instantiate<RecommendDetailView>(PREFAB_PATH, parent.Placement);
-        SetLayer(view.Owner, parent.Layer);
+        view.Owner.SetLayerDeep(parent.Layer);
         return view;
     }
 

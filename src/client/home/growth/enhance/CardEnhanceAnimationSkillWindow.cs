@@ -45,7 +45,7 @@ public sealed class CardEnhanceAnimationSkillContent : ComponentExtend
     public static CardEnhanceAnimationSkillContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<CardEnhanceAnimationSkillContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

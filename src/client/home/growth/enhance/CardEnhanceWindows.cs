@@ -36,7 +36,7 @@ public sealed class CardEnhanceContent : ComponentExtend
     public static CardEnhanceContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<CardEnhanceContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 
@@ -128,7 +128,7 @@ public sealed class CardEnhanceRareContent : ComponentExtend
     public static CardEnhanceRareContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<CardEnhanceRareContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 
@@ -258,7 +258,7 @@ public sealed class CardRecommendCardContent : ComponentExtend
     public static CardRecommendCardContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<CardRecommendCardContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 
@@ -370,7 +370,7 @@ public sealed class CardRecommendItemContent : ComponentExtend
     public static CardRecommendItemContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<CardRecommendItemContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -47,7 +47,7 @@ public sealed class CardLBMaterialContent : ComponentExtend
     public static CardLBMaterialContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<CardLBMaterialContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -49,7 +49,7 @@ public sealed class AbilityRecommendResultContent : ComponentExtend
     public static AbilityRecommendResultContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<AbilityRecommendResultContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

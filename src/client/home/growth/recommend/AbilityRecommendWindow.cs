@@ -42,7 +42,7 @@ public sealed class AbilityRecommendContent : ComponentExtend
     public static AbilityRecommendContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<AbilityRecommendContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -16,7 +16,7 @@ public sealed class LoginbonusGetBannerContent : ComponentExtend
     public static LoginbonusGetBannerContent Create(Template template, SceneObject parent)
     {
         var go = template.BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<LoginbonusGetBannerContent>()!;
         go.Wake(parent.Placement);
         content.LoadBanner();

@@ -19,7 +19,7 @@ public sealed class LoginbonusGetContent : ComponentExtend
     public static LoginbonusGetContent Create(Template template, SceneObject parent)
     {
         var go = template.BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<LoginbonusGetContent>()!;
         go.Wake(parent.Placement);
         return content;

@@ -84,7 +84,7 @@ public sealed class MissionDetailContent : ComponentExtend
     public static MissionDetailContent Create(SceneObject parent)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<MissionDetailContent>()!;
         go.Wake(parent.Placement);
         return content;

@@ -75,7 +75,7 @@ public sealed class SerialCodeInputContent : ComponentExtend
     public static SerialCodeInputContent Create(SceneObject parent, SerialCampaignInfo campaign)
     {
         var go = Templates.Find(PREFAB_PATH).BuildDormant();
-        SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<SerialCodeInputContent>()!;
         content.info = campaign;
         go.Wake(parent.Placement);

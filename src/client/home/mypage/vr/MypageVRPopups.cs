@@ -50,7 +50,7 @@ public sealed class MypageVRModeSelectContent : ComponentExtend
     public static MypageVRModeSelectContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<MypageVRModeSelectContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 
@@ -89,7 +89,7 @@ public sealed class MypageVRContent : ComponentExtend
     public static MypageVRContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<MypageVRContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

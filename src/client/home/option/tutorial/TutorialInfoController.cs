@@ -31,8 +31,8 @@ public sealed partial class TutorialInfoController : ComponentExtend
     public static TutorialInfoController Create(SceneObject parent)
     {
         var controller = Templates.Instantiate<TutorialInfoController>(PREFAB_PATH);
-        AddChildWithLocalTransform(controller.Owner, parent);
-        SetLayer(controller.Owner, parent.Layer);
+        controller.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
+        controller.Owner.SetLayerDeep(parent.Layer);
         controller.ViewInit();
         return controller;
     }

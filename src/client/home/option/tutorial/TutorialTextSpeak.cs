@@ -61,8 +61,8 @@ public sealed partial class TutorialTextSpeak : ComponentExtend
     public static TutorialTextSpeak Create(SceneObject parent)
     {
         var speak = Templates.Instantiate<TutorialTextSpeak>(PREFAB_PATH);
-        AddChildWithLocalTransform(speak.Owner, parent);
-        SetLayer(speak.Owner, parent.Layer);
+        speak.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
+        speak.Owner.SetLayerDeep(parent.Layer);
         return speak;
     }
 

@@ -105,7 +105,7 @@ public sealed class ContractWindow : WebPageWindow
         view.OnLoadError = window.CloseWindow;
         var frame = view.baseSprite;
         var bar = window._menuPanel = Life.Clone(window._menuTemplate.Owner, frame.Placement).Get<ContractMenu>()!;
-        SetLayer(bar.Owner, frame.Owner.Layer);
+        bar.Owner.SetLayerDeep(frame.Owner.Layer);
         bar.Owner.Active = true;
         var widget = bar.Owner.GetOrAdd<Widget>();
         widget.LeftAnchor.Set(frame.Placement, 0, SideMargin);

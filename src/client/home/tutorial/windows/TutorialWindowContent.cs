@@ -9,7 +9,7 @@ static class TutorialWindowContent
     {
         var parent = window.baseSprite.Owner;
         var go = template.BuildDormant();
-        ComponentExtend.SetLayer(go, parent.Layer);
+        go.SetLayerDeep(parent.Layer);
         var content = go.Get<T>() ?? throw new InvalidOperationException($"The template \"{template.Name}\" holds no {typeof(T).Name}.");
         go.Wake(parent.Placement);
         window.SetContentsAnchor<ZunaCommonWindowBase>(go);

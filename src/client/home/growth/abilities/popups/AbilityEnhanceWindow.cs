@@ -137,7 +137,7 @@ public sealed class AbilityEnhanceContent : ComponentExtend
     public static AbilityEnhanceContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<AbilityEnhanceContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -110,7 +110,7 @@ public sealed class AbilityManagementContent : ComponentExtend
     public static AbilityManagementContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<AbilityManagementContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

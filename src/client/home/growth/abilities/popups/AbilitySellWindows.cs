@@ -79,7 +79,7 @@ public sealed class AbilitySellRareContent : ComponentExtend
     public static AbilitySellRareContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<AbilitySellRareContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -49,7 +49,7 @@ public sealed class AbilitySortContent : ComponentExtend
     public static AbilitySortContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<AbilitySortContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -205,7 +205,7 @@ public sealed class AbilityResetContent : ComponentExtend
     public static AbilityResetContent Create(SceneObject parent)
     {
         var content = Templates.Instantiate<AbilityResetContent>(PREFAB_PATH, parent.Placement);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 

@@ -46,7 +46,7 @@ public sealed partial class QuestStageDropContent : ComponentExtend
     {
         var content = Templates.Instantiate<QuestStageDropContent>(PREFAB_PATH);
         content.Owner.Placement.SetParent(parent.Placement, keepWorld: false);
-        SetLayer(content.Owner, parent.Layer);
+        content.Owner.SetLayerDeep(parent.Layer);
         return content;
     }
 
