@@ -1,8 +1,8 @@
 using Halden;
 using Network;
+using Theme;
 using Zuna.Api;
 using static Theme.Kit;
-using Theme;
 
 namespace Home;
 

@@ -1,8 +1,8 @@
-using Zuna.Api;
 using System.Globalization;
 using Halden;
 using Network;
 using Theme;
+using Zuna.Api;
 using static Theme.Kit;
 using State = Home.HomeSceneManager.DisplayState;
 
