@@ -132,7 +132,9 @@ public sealed class SetupUserTests : PlatformTest
         Assert.All(logs, request => Assert.Equal("POST /tr/tally1", request.Line));
         // Each post is sent as its flow runs, but two posts may reach the service in either order.
         Assert.Equal(["False", "True"], logs.Select(request => (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["contents"]!["skip_type"]!).Order());
-        Assert.All(logs, request => Assert.Equal("", (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["client"]!["os_user_id"]!));
+        // The client block names the system's user and the machine's own address, as the engine reports them.
+        Assert.All(logs, request => Assert.Equal(DeviceFacts.UserName, (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["client"]!["os_user_id"]!));
+        Assert.All(logs, request => Assert.Equal(DeviceFacts.Address, (string)System.Text.Json.Nodes.JsonNode.Parse(request.Body)!["client"]!["ip"]!));
     }
 
     void FirstStart()

@@ -58,8 +58,8 @@ public sealed class TallyLog
         public string? device_id = DefaultDeviceId;
         public string os = "PC";
         public string os_version = DeviceFacts.SystemDescription;
-        public string os_user_id = "";
-        public string ip = "";
+        public string os_user_id = DeviceFacts.UserName;
+        public string ip = DeviceFacts.Address;
         public string? useragent = DefaultUserAgent;
 
         internal static string? DefaultDeviceId { get; set; }
