@@ -55,6 +55,25 @@ public sealed class BundleTests : Studio
     }
 
     [Fact]
+    public void ACubeComesBackWithItsSixFacesInOrderAndIsRefusedWhenItsPictureIsNoColumnOfSix()
+    {
+        Color[] colors = [Red, Green, Blue, new(1, 1, 0), new(0, 1, 1), new(1, 0, 1)];
+        var cube = new CubeTexture([.. colors.Select(color => PixelMap.Filled(3, 3, color))]) { Filter = TextureFilter.Nearest };
+        var material = new Material("Engine/Solid").Set(new ShaderKey("_Cube"), cube);
+        byte[] bytes = new BundleWriter("sky").Add(material).ToBytes();
+
+        var read = Open(bytes).Load<Material>("sky")!.Texture(new ShaderKey("_Cube"));
+        var readCube = Assert.IsType<CubeTexture>(read);
+        Assert.Equal((3, 3, TextureFilter.Nearest), (readCube.Width, readCube.Height, readCube.Filter));
+        for (int face = 0; face < 6; face++)
+            Assert.Equal(cube.ReadFace((CubeFace)face).Bytes, readCube.ReadFace((CubeFace)face).Bytes);
+
+        string picture = new ZipArchive(new MemoryStream(bytes)).Entries.Single(entry => entry.FullName.EndsWith(".png")).FullName;
+        var square = Rewrite(bytes, picture, _ => PixelMap.Filled(3, 3, Red).EncodePng());
+        Assert.Contains("column of six", Refusal(Bundle.OpenAsync(square)));
+    }
+
+    [Fact]
     public void TheSameAssetsGiveTheSameBytes() => Assert.Equal(Figure("a").ToBytes(), Figure("a").ToBytes());
 
     [Fact]

@@ -12,6 +12,7 @@ static class GpuState
 
     static readonly uint[] textures = new uint[16];
     static readonly uint[] sampleTextures = new uint[16];
+    static readonly uint[] cubeTextures = new uint[16];
     static uint program;
     static uint vertexArray;
     static uint framebuffer;
@@ -39,6 +40,7 @@ static class GpuState
     public static void ForgetBindings()
     {
         Array.Fill(textures, Unknown);
+        Array.Fill(cubeTextures, Unknown);
         ForgetSampleBindings();
         vertexArray = Unknown;
         framebuffer = Unknown;
@@ -79,13 +81,22 @@ static class GpuState
         Gpu.Api.BindTexture(TextureTarget.Texture2DMultisample, sampleTextures[unit] = name);
     }
 
+    /// <summary>Binds a cube texture, which a unit holds beside its plain one.</summary>
+    public static void BindCubeTexture(int unit, uint name)
+    {
+        if (cubeTextures[unit] == name)
+            return;
+        Gpu.Api.ActiveTexture(TextureUnit.Texture0 + unit);
+        Gpu.Api.BindTexture(TextureTarget.TextureCubeMap, cubeTextures[unit] = name);
+    }
+
     public static void ForgetSampleBindings() => Array.Fill(sampleTextures, Unknown);
 
     /// <summary>Binds a texture for changing it, on a unit that no shader samples.</summary>
-    public static void EditTexture(uint name)
+    public static void EditTexture(uint name, TextureTarget target = TextureTarget.Texture2D)
     {
         Gpu.Api.ActiveTexture(TextureUnit.Texture0 + textures.Length - 1);
-        Gpu.Api.BindTexture(TextureTarget.Texture2D, name);
+        Gpu.Api.BindTexture(target, name);
     }
 
     /// <summary>Copies colour between framebuffers, resolving samples, and leaves the bindings as they were.</summary>

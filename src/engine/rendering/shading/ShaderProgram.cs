@@ -76,9 +76,14 @@ sealed class ShaderProgram
         {
             var texture = inputs.Texture(samplers[unit].Key);
             // The shader's variant was chosen for a target whose samples are newest, so they are read without a resolve.
-            textures[unit] = samplers[unit].Type == UniformType.Sampler2DMultisample && texture is RenderTarget target
-                ? target.PrepareSamples()
-                : texture.Prepare();
+            // A sampler reads only its own kind: a cube sampler that is given a flat texture reads white, as a flat one given a cube.
+            textures[unit] = samplers[unit].Type switch
+            {
+                UniformType.Sampler2DMultisample when texture is RenderTarget target => target.PrepareSamples(),
+                UniformType.SamplerCube => (texture as CubeTexture ?? CubeTexture.White).Prepare(),
+                _ when texture is CubeTexture => Texture.White.Prepare(),
+                _ => texture.Prepare(),
+            };
         }
     }
 
@@ -90,6 +95,8 @@ sealed class ShaderProgram
         {
             if (samplers[unit].Type == UniformType.Sampler2DMultisample)
                 GpuState.BindSampleTexture(unit, textures[unit]);
+            else if (samplers[unit].Type == UniformType.SamplerCube)
+                GpuState.BindCubeTexture(unit, textures[unit]);
             else
                 GpuState.BindTexture(unit, textures[unit]);
         }
@@ -97,7 +104,7 @@ sealed class ShaderProgram
             uniform.Send(engineValues.Has(uniform.Key) ? engineValues : inputs.Holder(uniform.Key));
     }
 
-    static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.Sampler2DMultisample;
+    static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.Sampler2DMultisample or UniformType.SamplerCube;
 
     static uint CompileStage(ShaderType type, string define, string code, out string log)
     {
