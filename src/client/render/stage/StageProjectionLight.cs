@@ -47,12 +47,16 @@ public sealed class StageProjectionLight : ComponentSingleton<StageProjectionLig
         base.OnDestroyed();
     }
 
-    /// <summary>The engine has flat textures only, so a projection is always of the flat kind.</summary>
+    /// <summary>
+    /// Switches the projection's keywords, globally and on the materials under its roots: those of a flat projection for a flat
+    /// texture, those of a cube for a cube texture, and none without a texture or while the projection is off.
+    /// </summary>
     public void SwitchShaderKeyword(bool useProj)
     {
-        bool flat = useProj && projTexture != null;
+        bool cube = useProj && projTexture is CubeTexture;
+        bool flat = useProj && projTexture != null && !cube;
         ShaderValues.Global.Switch(GlobalTexKeyword, flat);
-        ShaderValues.Global.Switch(GlobalCubeKeyword, false);
+        ShaderValues.Global.Switch(GlobalCubeKeyword, cube);
         foreach (var root in transforms)
         {
             if (root == null)
@@ -62,7 +66,7 @@ public sealed class StageProjectionLight : ComponentSingleton<StageProjectionLig
                 foreach (var material in renderer.OwnMaterials)
                 {
                     material?.Switch(KEYWORD_PROJ_TEX, flat);
-                    material?.Switch(KEYWORD_PROJ_CUBE, false);
+                    material?.Switch(KEYWORD_PROJ_CUBE, cube);
                 }
             }
         }
@@ -78,6 +82,13 @@ public sealed class StageProjectionLight : ComponentSingleton<StageProjectionLig
         globals.Set(PROJ_ADDRATIO, projAddRatio);
         globals.Set(PROJ_MULRATIO_HALF, projMulRatio * halfLightScale);
         globals.Set(PROJ_ADDRATIO_HALF, projAddRatio * halfLightScale);
+        if (projTexture is CubeTexture cube)
+        {
+            // A cube is read by the direction from the projector, in the projector's own space.
+            globals.Set(PROJ_MATRIX, Placement.WorldToLocal);
+            globals.Set(PROJ_CUBE, cube);
+            return;
+        }
         float top = near * MathF.Tan(float.DegreesToRadians(fov) / 2);
         var projection = Projections.Perspective(-top, top, -top, top, near, far);
         // Row vectors: the world goes into the projector's space, then its clip space, then texture coordinates.
