@@ -94,10 +94,10 @@ public static class BlowBounds
     {
         var attacks = fighter.Skills.SelectMany(skill => skill.Levels)
             .Select(level => level.Where(effect => effect.effect_type == SkillEffectEffectType.ATK).ToList()).ToList();
-        // The lasting attacks of the battle strike with the actor's attack too, on whoever holds them, its own side as well.
-        var lasting = side.Where(skill => skill.Lasting).Select(skill => skill.Levels
-            .Select(level => level.Where(effect => effect.effect_type == SkillEffectEffectType.ATK).ToList()).MaxBy(level => level.Count) ?? []).ToList();
-        int hits = (attacks.Count == 0 ? 0 : attacks.Max(level => level.Count)) + lasting.Sum(level => level.Count);
+        // The held attacks of the battle strike with the actor's attack too, on whoever holds them, its own side as well.
+        var lasting = side.Select(skill => skill.Levels.Select(level => Held(skill, level).ToList()).MaxBy(level => level.Count) ?? [])
+            .Where(level => level.Count > 0).ToList();
+        int hits = (attacks.Count == 0 ? 0 : attacks.Max(level => level.Count)) + side.Sum(skill => HeldAttacks(skill, casts));
         if (hits == 0)
             return 0;
         // Signs may meet: a negative value at a negative rate on a defence above a hundred deals as much as its size.
@@ -144,11 +144,21 @@ public static class BlowBounds
     /// The most attack effects that one counted attack of the fighters may sum on its target: those of one level of their skills, and
     /// those of every lasting skill of the battle (<paramref name="side"/>).
     /// </summary>
-    public static int Hits(IEnumerable<Fighter> fighters, IReadOnlyList<HeldSkill> side) =>
+    public static int Hits(IEnumerable<Fighter> fighters, IReadOnlyList<HeldSkill> side, int casts = 1) =>
         fighters.SelectMany(fighter => fighter.Skills).SelectMany(skill => skill.Levels).Select(Attacks).DefaultIfEmpty(0).Max()
-        + side.Where(skill => skill.Lasting).Sum(skill => skill.Levels.Select(Attacks).DefaultIfEmpty(0).Max());
+        + side.Sum(skill => HeldAttacks(skill, casts));
 
     static int Attacks(IReadOnlyList<SkillEffectDetailResponseData> level) => level.Count(effect => effect.effect_type == SkillEffectEffectType.ATK);
+
+    // The attack effects of a level that stay on those they reach and strike them again in every action: all of a lasting skill's,
+    // and the permanent ones of any other, which the side's target keeps as it kept the ones before.
+    static IEnumerable<SkillEffectDetailResponseData> Held(HeldSkill skill, IReadOnlyList<SkillEffectDetailResponseData> level) =>
+        level.Where(effect => effect.effect_type == SkillEffectEffectType.ATK && (skill.Lasting || effect.turn < 0));
+
+    // How many held attacks a skill can leave standing on one fighter at once: a lasting one's once, and a permanent one of an active
+    // skill once for every casting, as each casting adds one more.
+    static int HeldAttacks(HeldSkill skill, int casts) => skill.Levels
+        .Select(level => Held(skill, level).Sum(effect => skill.Lasting ? 1 : Times(skill, effect, 1, casts))).DefaultIfEmpty(0).Max();
 
     /// <summary>
     /// The most health that the skills can take from the targets in one turn besides blows: a tick of each poison at once, and each heal
@@ -177,7 +187,7 @@ public static class BlowBounds
     /// the actor's attack.
     /// </summary>
     public static bool StrikesOwnSide(IReadOnlyList<HeldSkill> skills) => Holds(skills, SkillEffectEffectType.CONFUSION)
-        || skills.Any(skill => skill.Lasting && skill.Levels.Any(level => Attacks(level) > 0));
+        || skills.Any(skill => skill.Levels.Any(level => Held(skill, level).Any()));
 
     static bool Holds(IReadOnlyList<HeldSkill> side, SkillEffectEffectType kind) => Effects(side).Any(effect => effect.effect_type == kind);
 

@@ -61,7 +61,7 @@ public sealed class PartyBound
         {
             kept = true,
             blow = party.Select(fighter => BlowBounds.Blow(fighter, all, struck, byEnemy: false, settings, waves, turns)).DefaultIfEmpty(0).Max(),
-            hits = Math.Max(1, BlowBounds.Hits(party.Concat(foes), all)),
+            hits = Math.Max(1, BlowBounds.Hits(party.Concat(foes), all, turns)),
             foe_blow = BlowBounds.StrikesOwnSide(all)
                 ? foes.Select(foe => BlowBounds.Blow(foe, all, targets, byEnemy: true, settings, waves, turns)).DefaultIfEmpty(0).Max()
                 : 0,

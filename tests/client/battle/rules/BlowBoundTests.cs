@@ -38,48 +38,60 @@ public sealed class BlowBoundTests : IDisposable
         var closest = 0.0;
         Gen.Int.Sample(seed =>
         {
-            var rng = new Rng(seed);
-            var types = rng.Range(0, 3) == 0 ? Shipped : Types;
-            var party = Cards(rng, types, 1 + rng.Range(0, 4), enemy: false).ToList();
-            var waves = Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => Cards(rng, types, 1 + rng.Range(0, 4), enemy: true).ToList()).ToList();
-            var fixedData = Setup(party, [.. waves]);
-            fixedData.situation.battleType = (BattleType)rng.Range(0, 6);
-            var enemies = waves.SelectMany(wave => wave).ToList();
-            var all = party.Concat(enemies).SelectMany(Skills).ToList();
-            var targets = enemies.Select(enemy => new Target(enemy.mainParameter.health, enemy.mainParameter.defense, enemy.weaponCoefficients is { Count: > 0 })).ToList();
-            // As the services work it out: a keeper who can be made to strike her own side strikes an ally at the ally's defence.
-            var struck = BlowBounds.StrikesOwnSide(all) ? [.. targets, .. party.Select(card => new Target(card.mainParameter.health, card.mainParameter.defense, false))] : targets;
-            var casts = BattleTunable.TurnLimit.Default;
-            var bound = party.Max(card => BlowBounds.Blow(Fighter(card), all, struck, byEnemy: false, null, waves.Count, casts));
-            var foeBound = BlowBounds.StrikesOwnSide(all) ? enemies.Max(enemy => BlowBounds.Blow(Fighter(enemy), all, targets, byEnemy: true, null, waves.Count, casts)) : 0;
-            var poison = BlowBounds.PoisonPerTurn(all, targets);
-
-            world.Load(fixedData, new BattleExecuteData(fixedData) { turnSeed = seed });
-            var turnsIn = new int[waves.Count + 1];
-            var at = 0;
-            var fight = new Fight(world) { Logs = false };
-            fight.OpenWave().Play(turnLimit: 80, afterTurn: _ =>
-            {
-                turnsIn[at]++;
-                at = world.Execute.currentWaveIndex;
-            });
-            var largest = world.Execute.userPlayingInfo.damageMax;
-            Assert.True(largest <= bound, $"seed {seed}: a blow of {largest} against a bound of {bound}");
-            // Each wave took no fewer turns than its fallen enemies' health needs with every turn at its most.
-            for (var wave = 0; wave <= Math.Min(at, waves.Count - 1); wave++)
-            {
-                var fallen = wave < at ? waves[wave] : [.. world.Execute.characters!.Where(one => one.index >= 10 && one.isDie).Select(one => waves[wave][one.index - 10])];
-                long needed = BlowBounds.PaysHealth(all) ? fallen.Count : fallen.Sum(enemy => (long)enemy.mainParameter.health);
-                var most = Math.Max(bound, foeBound);
-                long perTurn = most > (long.MaxValue - poison) / waves[wave].Count ? long.MaxValue : waves[wave].Count * most + poison;
-                Assert.True(needed == 0 || turnsIn[wave] >= needed / perTurn + (needed % perTurn > 0 ? 1 : 0), $"seed {seed}: wave {wave} fell in {turnsIn[wave]} turns, needing {needed} at {perTurn} a turn");
-            }
-            if (types == Shipped)
-                closest = Math.Max(closest, (double)largest / bound);
-            Assert.Empty(world.Engine.TakeErrors());
+            if (Fought(seed) is { } share)
+                closest = Math.Max(closest, share);
         }, iter: 600, threads: 1);
         // With the shipped kinds of skill the bound is not so loose that it says nothing: some battle comes to a quarter of it.
         Assert.True(closest > 0.25, $"the closest blow came to {closest:P0} of its bound");
+    }
+
+    // Battles that the sampling above once met and the bound did not hold: an enemy's active attack that stays for good, cast again
+    // and again on the party, whose members each strike themselves with every one that they hold.
+    [Theory]
+    [InlineData(198345)]
+    public void A_battle_once_found_past_its_bound_stays_within_it(int seed) => Fought(seed);
+
+    // Plays the battle of a seed against its bound; with the shipped kinds of skill, the share of the bound that its largest blow came to.
+    double? Fought(int seed)
+    {
+        var rng = new Rng(seed);
+        var types = rng.Range(0, 3) == 0 ? Shipped : Types;
+        var party = Cards(rng, types, 1 + rng.Range(0, 4), enemy: false).ToList();
+        var waves = Enumerable.Range(0, 1 + rng.Range(0, 3)).Select(_ => Cards(rng, types, 1 + rng.Range(0, 4), enemy: true).ToList()).ToList();
+        var fixedData = Setup(party, [.. waves]);
+        fixedData.situation.battleType = (BattleType)rng.Range(0, 6);
+        var enemies = waves.SelectMany(wave => wave).ToList();
+        var all = party.Concat(enemies).SelectMany(Skills).ToList();
+        var targets = enemies.Select(enemy => new Target(enemy.mainParameter.health, enemy.mainParameter.defense, enemy.weaponCoefficients is { Count: > 0 })).ToList();
+        // As the services work it out: a keeper who can be made to strike her own side strikes an ally at the ally's defence.
+        var struck = BlowBounds.StrikesOwnSide(all) ? [.. targets, .. party.Select(card => new Target(card.mainParameter.health, card.mainParameter.defense, false))] : targets;
+        var casts = BattleTunable.TurnLimit.Default;
+        var bound = party.Max(card => BlowBounds.Blow(Fighter(card), all, struck, byEnemy: false, null, waves.Count, casts));
+        var foeBound = BlowBounds.StrikesOwnSide(all) ? enemies.Max(enemy => BlowBounds.Blow(Fighter(enemy), all, targets, byEnemy: true, null, waves.Count, casts)) : 0;
+        var poison = BlowBounds.PoisonPerTurn(all, targets);
+
+        world.Load(fixedData, new BattleExecuteData(fixedData) { turnSeed = seed });
+        var turnsIn = new int[waves.Count + 1];
+        var at = 0;
+        var fight = new Fight(world) { Logs = false };
+        fight.OpenWave().Play(turnLimit: 80, afterTurn: _ =>
+        {
+            turnsIn[at]++;
+            at = world.Execute.currentWaveIndex;
+        });
+        var largest = world.Execute.userPlayingInfo.damageMax;
+        Assert.True(largest <= bound, $"seed {seed}: a blow of {largest} against a bound of {bound}");
+        // Each wave took no fewer turns than its fallen enemies' health needs with every turn at its most.
+        for (var wave = 0; wave <= Math.Min(at, waves.Count - 1); wave++)
+        {
+            var fallen = wave < at ? waves[wave] : [.. world.Execute.characters!.Where(one => one.index >= 10 && one.isDie).Select(one => waves[wave][one.index - 10])];
+            long needed = BlowBounds.PaysHealth(all) ? fallen.Count : fallen.Sum(enemy => (long)enemy.mainParameter.health);
+            var most = Math.Max(bound, foeBound);
+            long perTurn = most > (long.MaxValue - poison) / waves[wave].Count ? long.MaxValue : waves[wave].Count * most + poison;
+            Assert.True(needed == 0 || turnsIn[wave] >= needed / perTurn + (needed % perTurn > 0 ? 1 : 0), $"seed {seed}: wave {wave} fell in {turnsIn[wave]} turns, needing {needed} at {perTurn} a turn");
+        }
+        Assert.Empty(world.Engine.TakeErrors());
+        return types == Shipped ? (double)largest / bound : null;
     }
 
     [Fact]
