@@ -45,10 +45,12 @@ public sealed class BlowBoundTests : IDisposable
         Assert.True(closest > 0.25, $"the closest blow came to {closest:P0} of its bound");
     }
 
-    // Battles that the sampling above once met and the bound did not hold: an enemy's active attack that stays for good, cast again
-    // and again on the party, whose members each strike themselves with every one that they hold.
+    // Battles that the sampling above once met and that failed: an enemy's active attack that stays for good, cast again and again on
+    // the party, whose members each strike themselves with every one that they hold; and an enemy whose health a raise took far past
+    // what the start sent, which the turns that its wave needs are counted from.
     [Theory]
     [InlineData(198345)]
+    [InlineData(79209)]
     public void A_battle_once_found_past_its_bound_stays_within_it(int seed) => Fought(seed);
 
     // Plays the battle of a seed against its bound; with the shipped kinds of skill, the share of the bound that its largest blow came to.
@@ -70,6 +72,8 @@ public sealed class BlowBoundTests : IDisposable
         var foeBound = BlowBounds.StrikesOwnSide(all) ? enemies.Max(enemy => BlowBounds.Blow(Fighter(enemy), all, targets, byEnemy: true, null, waves.Count, casts)) : 0;
         var poison = BlowBounds.PoisonPerTurn(all, targets);
 
+        // The health that the start sent, as the services count it: the battle raises its cards' own health as it goes.
+        var sent = enemies.ToDictionary<BattleCharacterData, BattleCharacterData, long>(enemy => enemy, enemy => (long)enemy.mainParameter.health, ReferenceEqualityComparer.Instance);
         world.Load(fixedData, new BattleExecuteData(fixedData) { turnSeed = seed });
         var turnsIn = new int[waves.Count + 1];
         var at = 0;
@@ -85,7 +89,7 @@ public sealed class BlowBoundTests : IDisposable
         for (var wave = 0; wave <= Math.Min(at, waves.Count - 1); wave++)
         {
             var fallen = wave < at ? waves[wave] : [.. world.Execute.characters!.Where(one => one.index >= 10 && one.isDie).Select(one => waves[wave][one.index - 10])];
-            long needed = BlowBounds.PaysHealth(all) ? fallen.Count : fallen.Sum(enemy => (long)enemy.mainParameter.health);
+            long needed = BlowBounds.PaysHealth(all) ? fallen.Count : fallen.Sum(enemy => sent[enemy]);
             var most = Math.Max(bound, foeBound);
             long perTurn = most > (long.MaxValue - poison) / waves[wave].Count ? long.MaxValue : waves[wave].Count * most + poison;
             Assert.True(needed == 0 || turnsIn[wave] >= needed / perTurn + (needed % perTurn > 0 ? 1 : 0), $"seed {seed}: wave {wave} fell in {turnsIn[wave]} turns, needing {needed} at {perTurn} a turn");
