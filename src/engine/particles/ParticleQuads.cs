@@ -16,9 +16,9 @@ sealed class ParticleQuads
 
     public Mesh Mesh { get; } = new() { Name = "Particles" };
 
-    /// <summary>Where a particle is in the world.</summary>
-    public static Vector3 Locate(in Particle particle, ParticleStream stream, Placement emitter) =>
-        emitter.PointToWorld(particle.Position) + (stream.Trails ? particle.Birthplace - emitter.Position : Vector3.Zero);
+    /// <summary>Where a particle is in the world, its emitter's space given by <paramref name="toWorld"/>.</summary>
+    public static Vector3 Locate(in Particle particle, ParticleStream stream, Placement emitter, in Matrix4x4 toWorld) =>
+        Vector3.Transform(particle.Position, toWorld) + (stream.Trails ? particle.Birthplace - emitter.Position : Vector3.Zero);
 
     /// <summary>The width and height of a particle, in its emitter's units.</summary>
     public static Vector2 SizeOf(in Particle particle, ParticleStream stream)
@@ -27,11 +27,16 @@ sealed class ParticleQuads
         return new Vector2(width, width * stream.Aspect + particle.Velocity.Length() * stream.Streak);
     }
 
-    /// <summary>The world's units in one of the emitter's. An effect in the interface may have no depth, so z does not count.</summary>
-    public static float ScaleOf(Placement emitter) => (MathF.Abs(emitter.WorldScale.X) + MathF.Abs(emitter.WorldScale.Y)) / 2;
+    /// <summary>
+    /// The world's units in one of the emitter's, from its scale in the world. An effect in the interface may have no depth, so z does
+    /// not count.
+    /// </summary>
+    public static float ScaleOf(Vector3 lossyScale) => (MathF.Abs(lossyScale.X) + MathF.Abs(lossyScale.Y)) / 2;
 
-    public void Fill(ParticleSwarm[] swarms, Placement emitter, Placement camera, Color tint)
+    /// <summary>The quads of every particle, the emitter's space given by <paramref name="toWorld"/> and its scale in the world.</summary>
+    public void Fill(ParticleSwarm[] swarms, Placement emitter, in Matrix4x4 toWorld, Vector3 lossyScale, Placement camera, Color tint)
     {
+        var scale = ScaleOf(lossyScale);
         positions.Clear();
         uvs.Clear();
         glows.Clear();
@@ -40,7 +45,7 @@ sealed class ParticleQuads
         foreach (var swarm in swarms)
         {
             foreach (ref readonly var particle in swarm.Particles)
-                Add(particle, swarm.Stream, emitter, camera, tint);
+                Add(particle, swarm.Stream, emitter, toWorld, scale, camera, tint);
         }
         Mesh.Positions = CollectionsMarshal.AsSpan(positions);
         Mesh.Uvs = CollectionsMarshal.AsSpan(uvs);
@@ -67,7 +72,7 @@ sealed class ParticleQuads
             : (right, stream.Facing == ParticleFacing.Upright ? up : Vector3.Cross(forward, right));
     }
 
-    void Add(in Particle particle, ParticleStream stream, Placement emitter, Placement camera, Color tint)
+    void Add(in Particle particle, ParticleStream stream, Placement emitter, in Matrix4x4 toWorld, float scale, Placement camera, Color tint)
     {
         var progress = particle.Age / particle.Life;
         var color = Color.Lerp(stream.Color, stream.EndColor ?? stream.Color, progress) * tint;
@@ -75,9 +80,9 @@ sealed class ParticleQuads
 
         var (right, up) = AxesOf(particle, stream, emitter, camera);
         var (sin, cos) = MathF.SinCos(particle.Angle * Maths.RadiansPerDegree);
-        var half = SizeOf(particle, stream) * ScaleOf(emitter) / 2;
+        var half = SizeOf(particle, stream) * scale / 2;
         var (x, y) = ((right * cos + up * sin) * half.X, (up * cos - right * sin) * half.Y);
-        var centre = Locate(particle, stream, emitter) + (stream.Facing == ParticleFacing.Upright ? y : Vector3.Zero);
+        var centre = Locate(particle, stream, emitter, toWorld) + (stream.Facing == ParticleFacing.Upright ? y : Vector3.Zero);
 
         var (first, min, max, glow) = (positions.Count, stream.Picture.Min, stream.Picture.Max, new Vector2(stream.Glow, 0));
         positions.AddRange(centre - x - y, centre - x + y, centre + x + y, centre + x - y);
