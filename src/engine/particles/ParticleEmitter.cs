@@ -110,7 +110,8 @@ public sealed class ParticleEmitter : Renderer
                 foreach (ref readonly var particle in swarm.Particles)
                 {
                     var reach = ParticleQuads.SizeOf(particle, swarm.Stream).Length() * scale;
-                    bounds = bounds.Union(new Bounds(ParticleQuads.Locate(particle, swarm.Stream, Placement, toWorld), new Vector3(reach * 2)));
+                    var centre = ParticleQuads.Locate(particle, swarm.Stream, Placement, toWorld);
+                    bounds = bounds.Union(new Bounds(centre, new Vector3(reach * 2)));
                 }
             }
             return bounds;

@@ -14,6 +14,10 @@ sealed class ParticleQuads
     readonly List<Color> colors = [];
     readonly List<int> indices = [];
 
+    // The emitter's space in the world, and the world's units in one of its, for the quads being filled.
+    Matrix4x4 toWorld;
+    float scale;
+
     public Mesh Mesh { get; } = new() { Name = "Particles" };
 
     /// <summary>Where a particle is in the world, its emitter's space given by <paramref name="toWorld"/>.</summary>
@@ -36,7 +40,7 @@ sealed class ParticleQuads
     /// <summary>The quads of every particle, the emitter's space given by <paramref name="toWorld"/> and its scale in the world.</summary>
     public void Fill(ParticleSwarm[] swarms, Placement emitter, in Matrix4x4 toWorld, Vector3 lossyScale, Placement camera, Color tint)
     {
-        var scale = ScaleOf(lossyScale);
+        (this.toWorld, scale) = (toWorld, ScaleOf(lossyScale));
         positions.Clear();
         uvs.Clear();
         glows.Clear();
@@ -45,7 +49,7 @@ sealed class ParticleQuads
         foreach (var swarm in swarms)
         {
             foreach (ref readonly var particle in swarm.Particles)
-                Add(particle, swarm.Stream, emitter, toWorld, scale, camera, tint);
+                Add(particle, swarm.Stream, emitter, camera, tint);
         }
         Mesh.Positions = CollectionsMarshal.AsSpan(positions);
         Mesh.Uvs = CollectionsMarshal.AsSpan(uvs);
@@ -72,7 +76,7 @@ sealed class ParticleQuads
             : (right, stream.Facing == ParticleFacing.Upright ? up : Vector3.Cross(forward, right));
     }
 
-    void Add(in Particle particle, ParticleStream stream, Placement emitter, in Matrix4x4 toWorld, float scale, Placement camera, Color tint)
+    void Add(in Particle particle, ParticleStream stream, Placement emitter, Placement camera, Color tint)
     {
         var progress = particle.Age / particle.Life;
         var color = Color.Lerp(stream.Color, stream.EndColor ?? stream.Color, progress) * tint;

@@ -46,7 +46,8 @@ public sealed class ParticleTests : Studio
         Quad(Solid(Blue), at: Vector3.UnitZ);
         var node = new SceneObject("Grown");
         node.Placement.LocalScale = new Vector3(3);
-        var emitter = Emitter(new ParticleStream { Burst = 1, Life = 9, Size = 0.2f, Offset = new(0.2f, 0, 0), Color = Red, Glow = 0, Opacity = Curve.Constant(1) });
+        var still = new ParticleStream { Burst = 1, Life = 9, Size = 0.2f, Color = Red, Glow = 0, Opacity = Curve.Constant(1) };
+        var emitter = Emitter(still with { Offset = new(0.2f, 0, 0) });
         emitter.Placement.SetParent(node.Placement, keepWorld: false);
         emitter.IsLossyScaleCustom = custom;
 

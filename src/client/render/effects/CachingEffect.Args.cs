@@ -121,7 +121,10 @@ public sealed partial class CachingEffect
     /// <summary>Settings given to the emitters of every instance of an id once it has initialised.</summary>
     public sealed class PostInitializeArgs
     {
-        /// <summary>Whether the emitters take a custom scale in the world for their node's (<see cref="ParticleEmitter.IsLossyScaleCustom"/>).</summary>
+        /// <summary>
+        /// Whether the emitters take a custom scale in the world in place of their node's
+        /// (<see cref="ParticleEmitter.IsLossyScaleCustom"/>).
+        /// </summary>
         public bool IsLossyScaleCustomForParticles;
 
         public void Apply(CachingEffect effect)
