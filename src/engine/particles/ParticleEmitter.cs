@@ -18,7 +18,9 @@ public sealed class ParticleEmitter : Renderer
     static readonly Rng rng = new(0);
 
     ParticleSwarm[] swarms = [];
+    ParticleSpace? space;
     ParticleQuads? quads;
+    int resourceSpaceId;
     double time;
     bool isEmitting;
 
@@ -54,6 +56,34 @@ public sealed class ParticleEmitter : Renderer
     /// </summary>
     public int Queue { get; set; }
 
+    /// <summary>
+    /// The resource space whose meshes it draws with, shared with every emitter of the same space and kept from every other (see
+    /// <see cref="ParticleSpace"/>); 0 is the one that emitters are in unless told otherwise.
+    /// </summary>
+    public int ResourceSpaceId
+    {
+        get => resourceSpaceId;
+        set
+        {
+            if (value == resourceSpaceId)
+                return;
+            LeaveSpace();
+            resourceSpaceId = value;
+        }
+    }
+
+    /// <summary>Places and sizes its particles by <see cref="CustomLossyScale"/> instead of its node's scale in the world.</summary>
+    public bool IsLossyScaleCustom { get; set; }
+
+    /// <summary>The scale in the world that it takes in place of its node's while <see cref="IsLossyScaleCustom"/> is set.</summary>
+    public Vector3 CustomLossyScale { get; set; } = Vector3.One;
+
+    /// <summary>Its scale in the world: its node's, or the custom one.</summary>
+    public Vector3 LossyScale => IsLossyScaleCustom ? CustomLossyScale : Placement.WorldScale;
+
+    /// <summary>The mesh that it draws with while it has particles; none once it has given it back to its space.</summary>
+    internal Mesh? DrawnMesh => quads?.Mesh;
+
     /// <summary>True from <see cref="Play"/> until the last particle has gone.</summary>
     public bool IsPlaying => isEmitting || ParticleCount > 0;
 
@@ -73,18 +103,25 @@ public sealed class ParticleEmitter : Renderer
         get
         {
             var bounds = new Bounds(Placement.Position, Vector3.Zero);
-            var scale = ParticleQuads.ScaleOf(Placement);
+            var toWorld = ToWorld;
+            var scale = ParticleQuads.ScaleOf(LossyScale);
             foreach (var swarm in swarms)
             {
                 foreach (ref readonly var particle in swarm.Particles)
                 {
                     var reach = ParticleQuads.SizeOf(particle, swarm.Stream).Length() * scale;
-                    bounds = bounds.Union(new Bounds(ParticleQuads.Locate(particle, swarm.Stream, Placement), new Vector3(reach * 2)));
+                    var centre = ParticleQuads.Locate(particle, swarm.Stream, Placement, toWorld);
+                    bounds = bounds.Union(new Bounds(centre, new Vector3(reach * 2)));
                 }
             }
             return bounds;
         }
     }
+
+    // Its space in the world: its node's, or at the custom scale, its node's place and rotation at that scale.
+    Matrix4x4 ToWorld => !IsLossyScaleCustom ? Placement.LocalToWorld
+        : Matrix4x4.CreateScale(CustomLossyScale) * Matrix4x4.CreateFromQuaternion(Placement.Rotation)
+            * Matrix4x4.CreateTranslation(Placement.Position);
 
     /// <summary>A material that draws particles from this texture.</summary>
     public static Material MaterialOf(Texture sheet) => new("Engine/Particles") { Name = "Particles", MainTexture = sheet };
@@ -113,6 +150,7 @@ public sealed class ParticleEmitter : Renderer
         Prepare();
         foreach (var swarm in swarms)
             swarm.Clear();
+        GiveBackMesh();
     }
 
     /// <summary>Moves time on by hand, which also serves to show a loop already under way.</summary>
@@ -131,15 +169,38 @@ public sealed class ParticleEmitter : Renderer
             hasMoreToEmit |= time <= swarm.Stream.Delay + swarm.Stream.Duration;
         }
         isEmitting &= hasMoreToEmit;
+        if (!IsPlaying)
+            GiveBackMesh();
+    }
+
+    ParticleQuads Quads()
+    {
+        space ??= ParticleSpace.Join(resourceSpaceId);
+        return quads ??= space.Take();
+    }
+
+    void GiveBackMesh()
+    {
+        if (quads != null)
+            space?.GiveBack(quads);
+        quads = null;
+    }
+
+    void LeaveSpace()
+    {
+        GiveBackMesh();
+        space?.Leave();
+        space = null;
     }
 
     protected internal override DrawItem? ItemFor(int slot, Material material)
     {
         if (slot > 0 || ParticleCount == 0 || Camera.Current is not { } camera || IsAmongWidgetsOf(camera))
             return null;
-        (quads ??= new ParticleQuads()).Fill(swarms, Placement, camera.Placement, Tint);
+        var drawn = Quads();
+        drawn.Fill(swarms, Placement, ToWorld, LossyScale, camera.Placement, Tint);
         var queue = Queue != 0 ? Queue : camera.IsOrthographic ? InterfaceQueue : material.Queue;
-        return new DrawItem(quads.Mesh, material, Matrix4x4.Identity) { Queue = queue };
+        return new DrawItem(drawn.Mesh, material, Matrix4x4.Identity) { Queue = queue };
     }
 
     /// <summary>Its draw for an interface that holds it, faded by the branch above it; the interface sets its order and queue.</summary>
@@ -147,8 +208,9 @@ public sealed class ParticleEmitter : Renderer
     {
         if (ParticleCount == 0 || Material is not { IsAlive: true } material)
             return null;
-        (quads ??= new ParticleQuads()).Fill(swarms, Placement, camera.Placement, alpha >= 1 ? Tint : Tint with { A = Tint.A * alpha });
-        return new DrawItem(quads.Mesh, material, Matrix4x4.Identity) { Values = Values };
+        var drawn = Quads();
+        drawn.Fill(swarms, Placement, ToWorld, LossyScale, camera.Placement, alpha >= 1 ? Tint : Tint with { A = Tint.A * alpha });
+        return new DrawItem(drawn.Mesh, material, Matrix4x4.Identity) { Values = Values };
     }
 
     // An interface's own camera draws the emitters of its tree among its widgets; they do not draw themselves there.
@@ -182,7 +244,7 @@ public sealed class ParticleEmitter : Renderer
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Life.DestroyNow(quads?.Mesh);
+        LeaveSpace();
     }
 
     static void AdvanceAll()

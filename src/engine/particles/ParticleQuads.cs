@@ -14,11 +14,15 @@ sealed class ParticleQuads
     readonly List<Color> colors = [];
     readonly List<int> indices = [];
 
+    // The emitter's space in the world, and the world's units in one of its, for the quads being filled.
+    Matrix4x4 toWorld;
+    float scale;
+
     public Mesh Mesh { get; } = new() { Name = "Particles" };
 
-    /// <summary>Where a particle is in the world.</summary>
-    public static Vector3 Locate(in Particle particle, ParticleStream stream, Placement emitter) =>
-        emitter.PointToWorld(particle.Position) + (stream.Trails ? particle.Birthplace - emitter.Position : Vector3.Zero);
+    /// <summary>Where a particle is in the world, its emitter's space given by <paramref name="toWorld"/>.</summary>
+    public static Vector3 Locate(in Particle particle, ParticleStream stream, Placement emitter, in Matrix4x4 toWorld) =>
+        Vector3.Transform(particle.Position, toWorld) + (stream.Trails ? particle.Birthplace - emitter.Position : Vector3.Zero);
 
     /// <summary>The width and height of a particle, in its emitter's units.</summary>
     public static Vector2 SizeOf(in Particle particle, ParticleStream stream)
@@ -27,11 +31,16 @@ sealed class ParticleQuads
         return new Vector2(width, width * stream.Aspect + particle.Velocity.Length() * stream.Streak);
     }
 
-    /// <summary>The world's units in one of the emitter's. An effect in the interface may have no depth, so z does not count.</summary>
-    public static float ScaleOf(Placement emitter) => (MathF.Abs(emitter.WorldScale.X) + MathF.Abs(emitter.WorldScale.Y)) / 2;
+    /// <summary>
+    /// The world's units in one of the emitter's, from its scale in the world. An effect in the interface may have no depth, so z does
+    /// not count.
+    /// </summary>
+    public static float ScaleOf(Vector3 lossyScale) => (MathF.Abs(lossyScale.X) + MathF.Abs(lossyScale.Y)) / 2;
 
-    public void Fill(ParticleSwarm[] swarms, Placement emitter, Placement camera, Color tint)
+    /// <summary>The quads of every particle, the emitter's space given by <paramref name="toWorld"/> and its scale in the world.</summary>
+    public void Fill(ParticleSwarm[] swarms, Placement emitter, in Matrix4x4 toWorld, Vector3 lossyScale, Placement camera, Color tint)
     {
+        (this.toWorld, scale) = (toWorld, ScaleOf(lossyScale));
         positions.Clear();
         uvs.Clear();
         glows.Clear();
@@ -75,9 +84,9 @@ sealed class ParticleQuads
 
         var (right, up) = AxesOf(particle, stream, emitter, camera);
         var (sin, cos) = MathF.SinCos(particle.Angle * Maths.RadiansPerDegree);
-        var half = SizeOf(particle, stream) * ScaleOf(emitter) / 2;
+        var half = SizeOf(particle, stream) * scale / 2;
         var (x, y) = ((right * cos + up * sin) * half.X, (up * cos - right * sin) * half.Y);
-        var centre = Locate(particle, stream, emitter) + (stream.Facing == ParticleFacing.Upright ? y : Vector3.Zero);
+        var centre = Locate(particle, stream, emitter, toWorld) + (stream.Facing == ParticleFacing.Upright ? y : Vector3.Zero);
 
         var (first, min, max, glow) = (positions.Count, stream.Picture.Min, stream.Picture.Max, new Vector2(stream.Glow, 0));
         positions.AddRange(centre - x - y, centre - x + y, centre + x + y, centre + x - y);

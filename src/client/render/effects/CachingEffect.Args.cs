@@ -102,27 +102,40 @@ public sealed partial class CachingEffect
     /// <summary>Settings given to the emitters of every instance of an id as soon as they exist.</summary>
     public sealed class PreInitializeArgs
     {
-        /// <summary>The emitters' resource space; the engine's emitters share their resources anyway, so it is only carried.</summary>
+        /// <summary>The resource space that the emitters draw with (<see cref="ParticleEmitter.ResourceSpaceId"/>).</summary>
         public int ResourceSpaceId;
 
         /// <summary>Reaches the emitters only once they are found, so an instance of a template stored inactive goes without it.</summary>
         public void Apply(CachingEffect effect)
         {
-            if (effect != null && effect.HasFoundEmitters)
-                effect.ResourceSpaceId = ResourceSpaceId;
+            if (effect == null)
+                return;
+            foreach (var particle in effect.ParticleEntities)
+            {
+                if (particle != null)
+                    particle.ResourceSpaceId = ResourceSpaceId;
+            }
         }
     }
 
     /// <summary>Settings given to the emitters of every instance of an id once it has initialised.</summary>
     public sealed class PostInitializeArgs
     {
-        /// <summary>Whether the emitters scale by a custom rule rather than by their node; carried for the emitters to read.</summary>
+        /// <summary>
+        /// Whether the emitters take a custom scale in the world in place of their node's
+        /// (<see cref="ParticleEmitter.IsLossyScaleCustom"/>).
+        /// </summary>
         public bool IsLossyScaleCustomForParticles;
 
         public void Apply(CachingEffect effect)
         {
-            if (effect != null)
-                effect.IsLossyScaleCustomForParticles = IsLossyScaleCustomForParticles;
+            if (effect == null)
+                return;
+            foreach (var particle in effect.ParticleEntities)
+            {
+                if (particle != null)
+                    particle.IsLossyScaleCustom = IsLossyScaleCustomForParticles;
+            }
         }
     }
 

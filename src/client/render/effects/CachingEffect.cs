@@ -49,12 +49,6 @@ public sealed partial class CachingEffect : ComponentExtend
 
     public int CachingCost => _particleList is { Count: > 0 } list ? list.Count : 1;
 
-    internal bool HasFoundEmitters => _particleList != null;
-
-    internal int ResourceSpaceId { get; set; }
-
-    internal bool IsLossyScaleCustomForParticles { get; set; }
-
     public bool IsPlaying
     {
         get

@@ -132,6 +132,32 @@ public sealed class CachingEffectorTests : IDisposable
         Assert.DoesNotContain("ef_old", pool.EffectIds);
     }
 
+    /// <summary>
+    /// The resource space reaches the emitters of an instance that initialised as it was made, from a template stored active; the
+    /// custom lossy scale those of one that initialises later, as a copy of a template stored inactive does when it first plays.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 7, false)]
+    [InlineData(false, 0, true)]
+    public void ThePoolWritesTheInitialiseArgumentsIntoEachEmitterAsTheyArrive(bool storedActive, int space, bool custom)
+    {
+        var name = storedActive ? "ef_active" : "ef_inactive";
+        var template = new Template(name, () =>
+        {
+            var root = Sparks(name).Instantiate();
+            root.Add<ParticleEmitter>().Streams = [new ParticleStream { Burst = 1, Life = 0.4f }];
+            root.Active = storedActive;
+            return root;
+        });
+        var pool = CachingEffector.Instance;
+        Assert.True(pool.Prepare(name, template, 1, new() { ResourceSpaceId = 7 }, new() { IsLossyScaleCustomForParticles = true }));
+        var effect = pool.Play(name)!;
+
+        Assert.Equal(2, effect.ParticleEntities.Count);
+        foreach (var emitter in effect.ParticleEntities)
+            Assert.Equal((space, custom), (emitter.ResourceSpaceId, emitter.IsLossyScaleCustom));
+    }
+
     [Theory]
     [InlineData(EffectDefine.ScaleMode.CASCADE, 2, 2, 2)]
     [InlineData(EffectDefine.ScaleMode.IGNORE_PARENT_SCALE, 2, 2, 2)]
