@@ -54,6 +54,9 @@ public sealed record ProgramSettings
     public string PostAddress { get; init; } = "/page/post?text=";
     public string SupportMail { get; init; } = "support@lumivane.invalid";
 
+    /// <summary>The staging environment's tracking host; empty for the services' own origin, which answers for both environments.</summary>
+    public string StagingTallyHost { get; init; } = "";
+
     /// <summary>Reads the folder's settings, or draws and writes them if the folder has none.</summary>
     /// <exception cref="StartupException">The file is damaged (it is left as it is) or cannot be read or written.</exception>
     public static ProgramSettings LoadOrCreate(string dataFolder)

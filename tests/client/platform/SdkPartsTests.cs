@@ -95,6 +95,24 @@ public sealed class SdkPartsTests : PlatformTest
     }
 
     [Fact]
+    public void Each_environment_posts_to_its_own_tracking_host()
+    {
+        Assert.Equal(Rook.Settings.ServiceHost + "/tr/tally1", new TallyPost(Rook.Environment.Production, "tally1").url);
+        Assert.Equal(Rook.Settings.ServiceHost + "/tr/tally1", new TallyPost(Rook.Environment.Staging, "tally1").url);
+        var program = ClientSettings.Program;
+        ClientSettings.Use(program with { StagingTallyHost = "https://staging.lumivane.invalid/" }, ClientSettings.Connection);
+        try
+        {
+            Assert.Equal("https://staging.lumivane.invalid/tr/tally1", new TallyPost(Rook.Environment.Staging, "tally1").url);
+            Assert.Equal(Rook.Settings.ServiceHost + "/tr/tally1", new TallyPost(Rook.Environment.Production, "tally1").url);
+        }
+        finally
+        {
+            ClientSettings.Use(program, ClientSettings.Connection);
+        }
+    }
+
+    [Fact]
     public void Focus_changes_tell_the_analytics_of_launches_and_whole_seconds_in_the_foreground()
     {
         // The program starts the count once its first scene has loaded.

@@ -35,5 +35,8 @@ public class Settings : Asset
     /// <summary>The host of the platform service and of the analytics: the services' one origin.</summary>
     internal static string ServiceHost => ClientSettings.Connection.Address;
 
+    /// <summary>The staging environment's tracking host, a setting of the program of its own; the services' origin where it gives none.</summary>
+    internal static string StagingTallyHost => ClientSettings.Program.StagingTallyHost is { Length: > 0 } host ? host.TrimEnd('/') : ServiceHost;
+
     internal static string TallyPath => PlatformWire.TallyPath;
 }

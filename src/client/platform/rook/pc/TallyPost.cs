@@ -12,8 +12,8 @@ public sealed class TallyPost(Environment env, string? tallyId)
 
     public static string TallyUrl => Settings.ServiceHost + Settings.TallyPath;
 
-    // The one local service answers for both environments.
-    public static string TallySrgUrl => TallyUrl;
+    /// <summary>The staging environment's tracking endpoint, on the host that the program's settings give it.</summary>
+    public static string TallySrgUrl => Settings.StagingTallyHost + Settings.TallyPath;
 
     public string url { get; } = (env == Environment.Production ? TallyUrl : TallySrgUrl) + tallyId;
 
