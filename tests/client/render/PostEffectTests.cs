@@ -52,16 +52,29 @@ public sealed class PostEffectTests : SmallScreen
         Assert.Equal((44, 76), (rig.GetTargetTexture()!.Width, rig.GetTargetTexture()!.Height));
     }
 
+    // The shady overlay's temporary is the colour target over the target's depth and stencil before the copy, and takes the
+    // target's samples to share them.
     [Fact]
     public void RegisteredPassesRunFirstAndLeaveWhenUnregistered()
     {
-        var effect = GameCameraController.Instance.GetMainCameraPostEffect();
+        var rig = GameCameraController.Instance;
+        var effect = rig.GetMainCameraPostEffect();
         engine.Step(2);
         int plain = Steps(effect);
         var shady = effect.RegisterShader<CharacterShadyPostEffect>();
         shady.SetStencilID(9);
         engine.Step();
-        Assert.Equal(plain + 3, Steps(effect));
+        var target = rig.GetTargetTexture()!;
+        Assert.True(target.Samples > 1);
+        Assert.Equal(
+            [
+                $"borrow ShadyRTTemp {target.Width} x {target.Height}, {target.Samples} samples",
+                "target ShadyRTTemp over the depth and stencil of TargetTexture",
+                "copy TargetTexture to TargetTexture through Character/ShadyPostEffect, pass 0",
+                "release ShadyRTTemp",
+            ],
+            effect.Command!.Steps.Take(4));
+        Assert.Equal(plain + 4, Steps(effect));
         Assert.Equal(9, shady.material!.Number(new ShaderKey("_StencilID")));
 
         effect.UnregisterShader(shady);

@@ -166,6 +166,66 @@ public sealed class DrawingTests : Studio
         AssertPixel(Color.White, picture, 0.8f, 0.8f);
     }
 
+    // One target's colour over the camera's depth and stencil: the draw tests the camera's stencil, the colour target keeps its own
+    // colour outside it, and the camera's picture is left as it was. A copy afterwards draws into its own destination.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void ADrawOverAnotherTargetsStencilColoursItsOwnTargetOnlyWhereThatStencilPasses(int samples)
+    {
+        var depth = Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples) { Name = "Depth" };
+        Camera.Background = Red;
+        Quad(new Material("Test/Stencil") { Tint = Red }.Set("_Stencil", 8), size: 1);
+        var color = new RenderTarget(Side, Side, samples: samples) { Name = "Colour" };
+        var copied = new RenderTarget(Side, Side) { Name = "Copied" };
+        var overlay = Quad(new Material("Test/Stencil") { Tint = Blue }.Set("_Stencil", 8).Set("_StencilComp", 3));
+        overlay.IsEnabled = false;
+        var over = new CommandList("Over");
+        over.SetTarget(color, depth);
+        over.Copy(depth, copied);
+        over.Draw(overlay, overlay.Material!);
+        Camera.Attach(CameraStage.AfterEverything, over);
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            color.Clear(Green);
+            var picture = Shoot();
+            AssertPixel(Red, picture);
+            AssertPixel(Red, picture, 0.8f, 0.8f);
+            var drawn = color.Read();
+            AssertPixel(Blue, drawn);
+            AssertPixel(Green, drawn, 0.8f, 0.8f);
+            AssertPixel(Green, drawn, -0.8f, -0.3f);
+            AssertPixel(Red, copied.Read());
+        }
+    }
+
+    [Theory]
+    [InlineData(32, 64, 1, true, "one size")]
+    [InlineData(64, 64, 4, true, "as many samples")]
+    [InlineData(64, 64, 1, false, "no depth")]
+    public void TargetsOfAnotherSizeOrSamplesOrWithoutDepthAreNotJoined(int width, int height, int samples, bool hasDepth, string why)
+    {
+        var color = new RenderTarget(Side, Side) { Name = "Colour" };
+        var other = new RenderTarget(width, height, hasDepth, samples) { Name = "Other" };
+        var list = new CommandList("Over");
+        Assert.Contains(why, Assert.Throws<ArgumentException>(() => list.SetTarget(color, other)).Message);
+        Assert.Equal(0, list.Count);
+
+        // A temporary is checked when the list runs: the mismatch is logged and the draws keep the camera's picture.
+        Camera.Target = other;
+        Camera.Background = Green;
+        ShaderKey temporary = "_Colour";
+        var quad = Quad(Solid(Blue));
+        quad.IsEnabled = false;
+        list.BorrowTemporary(temporary, Side, Side);
+        list.SetTarget(temporary, PictureRef.Camera);
+        list.Draw(quad, quad.Material!);
+        Camera.Attach(CameraStage.AfterEverything, list);
+        AssertPixel(Blue, Shoot());
+        Assert.Contains(why, Assert.Single(Engine.TakeErrors()));
+    }
+
     // A grade: the picture copied out plainly (from samples, resolved on the way), and copied back whole through a material.
     [Theory]
     [InlineData(1)]

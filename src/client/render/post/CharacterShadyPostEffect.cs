@@ -33,11 +33,13 @@ public sealed class CharacterShadyPostEffect : MainCameraPostEffectParamBase
 
     public override void OnUpdateCommand(CommandList commandBuffer)
     {
-        if (targetTexture == null || material == null)
+        if (target == null || targetTexture == null || material == null)
             return;
-        // The copy onto the target tests the target's own stencil, so only this character's pixels change.
-        commandBuffer.BorrowTemporary(Temporary, targetTexture.Width, targetTexture.Height);
-        commandBuffer.Copy(targetTexture, targetTexture, material, 0);
+        // The temporary takes the target's samples, since only pictures of as many samples share a depth and stencil. The copy
+        // draws into the target itself and tests its own stencil, so only this character's pixels change.
+        commandBuffer.BorrowTemporary(Temporary, targetTexture.Width, targetTexture.Height, samples: targetTexture.Samples);
+        commandBuffer.SetTarget(Temporary, target);
+        commandBuffer.Copy(target, target, material, 0);
         commandBuffer.ReleaseTemporary(Temporary);
     }
 }

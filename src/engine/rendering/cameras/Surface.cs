@@ -1,7 +1,10 @@
 namespace Lumivane.Engine.Rendering;
 
-/// <summary>An area to draw into: of a target, or of the window when there is none.</summary>
-readonly record struct Surface(RenderTarget? Target, PixelArea Area)
+/// <summary>
+/// An area to draw into: of a target, or of the window when there is none. With <paramref name="Depth"/> the target's colour is
+/// drawn over that other target's depth and stencil.
+/// </summary>
+readonly record struct Surface(RenderTarget? Target, PixelArea Area, RenderTarget? Depth = null)
 {
     public static Surface Screen => new(Gpu.ScreenTarget.OrNull(), Gpu.ScreenArea);
 
@@ -23,6 +26,8 @@ readonly record struct Surface(RenderTarget? Target, PixelArea Area)
             isScreenBlank = false;
         if (Target is null)
             GpuState.BindFramebuffer(0);
+        else if (needsSamples && Depth != null)
+            Target.BindOverDepthOf(Depth, discardsColor);
         else if (needsSamples)
             Target.BindForGeometry(discardsColor);
         else

@@ -11,10 +11,17 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
     readonly GpuName sampleBuffer = new(GpuKind.Framebuffer);
     readonly GpuName sampleColors = new(GpuKind.Texture);
     readonly GpuName depthAndStencil = new(GpuKind.Renderbuffer);
+    readonly GpuName overDepthBuffer = new(GpuKind.Framebuffer);
 
     // A multisampled target has its colours twice. Full-screen passes work on the plain picture, at a quarter of the cost,
     // and each copy is brought up to date only when it is needed.
     Newest newest;
+
+    // Counts the times that the target took device memory, so that a framebuffer that joins it to another knows when to attach afresh.
+    int made;
+
+    // The target whose depth and stencil the framebuffer over another's depth holds, and what each of the two was when attached.
+    (RenderTarget Target, int Made, int OwnMade)? overDepth;
 
     enum Newest { Both, Samples, Picture }
 
@@ -43,6 +50,8 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
         sampleBuffer.Delete();
         sampleColors.Delete();
         depthAndStencil.Delete();
+        overDepthBuffer.Delete();
+        overDepth = null;
         gpuTexture.Delete();
     }
 
@@ -146,6 +155,59 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
         newest = Newest.Samples;
     }
 
+    /// <summary>
+    /// Why this target cannot draw its colour over another's depth and stencil, or null when it can: the other must have them, and
+    /// the two must be of one size and ask for as many samples, since the device joins only pictures of one kind.
+    /// </summary>
+    public string? WhyNotOverDepthOf(RenderTarget depth)
+    {
+        if (!depth.HasDepth)
+            return $"\"{depth.Name}\" has no depth and stencil for \"{Name}\" to draw over.";
+        if (depth.Width == Width && depth.Height == Height && Math.Max(depth.Samples, 1) == Math.Max(samples, 1))
+            return null;
+        return $"\"{Name}\" ({Width} x {Height}, {Math.Max(samples, 1)} samples) cannot draw over the depth and stencil of \"{depth.Name}\" "
+            + $"({depth.Width} x {depth.Height}, {Math.Max(depth.Samples, 1)} samples): the two must be of one size and as many samples.";
+    }
+
+    /// <summary>
+    /// For drawing into this target's colour while testing and writing another's depth and stencil, which
+    /// <see cref="WhyNotOverDepthOf"/> allows. The other's colour is left as it is.
+    /// </summary>
+    internal void BindOverDepthOf(RenderTarget depth, bool discardsColor = false)
+    {
+        Create();
+        depth.Create();
+        bool isNew = overDepthBuffer.Ensure();
+        GpuState.BindFramebuffer(overDepthBuffer.Value);
+        if (isNew || overDepth is not { } held || !ReferenceEquals(held.Target, depth) || held.Made != depth.made || held.OwnMade != made)
+            AttachOverDepthOf(depth);
+        if (!IsMultisampled)
+            return;
+        if (newest == Newest.Picture && !discardsColor)
+            GpuState.CopyColor(pictureBuffer.Value, Area, sampleBuffer.Value, Area);
+        newest = Newest.Samples;
+    }
+
+    void AttachOverDepthOf(RenderTarget depth)
+    {
+        var gl = Gpu.Api;
+        if (IsMultisampled)
+        {
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+                TextureTarget.Texture2DMultisample, sampleColors.Value, 0);
+        }
+        else
+        {
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, gpuTexture.Value, 0);
+        }
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer, depth.depthAndStencil.Value);
+        if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
+            EngineLog.Error($"The device cannot draw into \"{Name}\" over the depth and stencil of \"{depth.Name}\".");
+        overDepth = (depth, depth.made, made);
+    }
+
     protected override void ReleaseResources() => FreeMemory();
 
     void Create()
@@ -153,6 +215,7 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
         if (!gpuTexture.Ensure())
             return;
         NoteOnDevice();
+        made++;
         var gl = Gpu.Api;
         Allocate(null);
         pictureBuffer.Ensure();
