@@ -6,12 +6,14 @@ namespace Lumivane.Engine.Canvas;
 
 /// <summary>
 /// The top of a canvas: widgets that are drawn and hit in the order of the tree, whatever their depths, and whose alphas do not
-/// fade each other. Under an <see cref="InterfaceRoot"/> it is one panel among the others; anywhere else it stands in the world.
+/// fade each other. Under an <see cref="InterfaceRoot"/> it is one panel among the others. Anywhere else it stands in the world, or,
+/// as a screen canvas (<see cref="CanvasRenderMode.ScreenSpaceOverlay"/>), on the screen.
 /// </summary>
 [Stored]
 public sealed class CanvasRoot : Panel, IDrawSource
 {
     static readonly List<CanvasRoot> Placed = [];
+    static readonly Predicate<Placement> HoldsChild = Holds;
 
     readonly InterfaceSurvey survey = new();
     readonly WidgetBatcher batcher = new();
@@ -31,6 +33,8 @@ public sealed class CanvasRoot : Panel, IDrawSource
             renderMode = value;
             if (value == CanvasRenderMode.ScreenSpaceCamera)
                 FillView();
+            if (IsRunning)
+                Stand();
         }
     }
 
@@ -39,10 +43,51 @@ public sealed class CanvasRoot : Panel, IDrawSource
     public float Distance { get; set; } = 100;
 
     /// <summary>Whether the cameras of its object's layer draw it as a sheet in their scene, out of the pointer's reach.</summary>
-    public bool IsInWorld => Root == null;
+    public bool IsInWorld => Owner.GetInParents<InterfaceRoot>() == null && ScreenOver(Placement) == null;
+
+    /// <summary>
+    /// Whether this is a screen canvas of its own: one in <see cref="CanvasRenderMode.ScreenSpaceOverlay"/> under no other panel, which is
+    /// drawn by the screen's interface (the first running root's camera) at its depth among the panels there and reached by the pointer,
+    /// at the screen's place and size, wherever it stands and however what is above it is moved or scaled. Its rectangles stand on the
+    /// screen; an object under it that has no rectangle stands where the canvas's own position, rotation and scale put it in the world.
+    /// </summary>
+    public bool IsOnScreen => renderMode == CanvasRenderMode.ScreenSpaceOverlay && (Placement.Parent?.Owner.GetInParents<Panel>()) == null;
 
     /// <summary>The running canvases, wherever they are.</summary>
     internal static IReadOnlyList<CanvasRoot> Running => Placed;
+
+    /// <summary>The screen canvas that this placement lies in (itself included), if any.</summary>
+    internal static CanvasRoot? ScreenOver(Placement placement)
+    {
+        Panel? top = null;
+        for (var step = placement; step != null; step = step.Parent)
+            top = step.Owner.Get<Panel>() ?? top;
+        return top is CanvasRoot { IsOnScreen: true } canvas ? canvas : null;
+    }
+
+    /// <summary>Whether a child of a screen canvas stands on the screen with it: one with a rectangle of the interface's.</summary>
+    internal static bool Holds(Placement child) => child.Owner.Get<InterfaceRect>() != null;
+
+    /// <summary>Stands every running screen canvas on the screen as it now is.</summary>
+    internal static void StandAll()
+    {
+        for (int i = 0; i < Placed.Count; i++)
+            Placed[i].Stand();
+    }
+
+    /// <summary>On the screen for a screen canvas while the screen's interface runs; else where its own values put it.</summary>
+    void Stand()
+    {
+        if (IsRunning && IsOnScreen && InterfaceRoot.Screen is { } screen)
+        {
+            var frame = screen.Placement;
+            Placement.StandOnScreen(frame.LocalToWorld, frame.Rotation, frame.WorldScale, HoldsChild);
+        }
+        else
+        {
+            Placement.LeaveScreen();
+        }
+    }
 
     int IDrawSource.Layer => Owner.Layer;
 
@@ -85,6 +130,7 @@ public sealed class CanvasRoot : Panel, IDrawSource
         base.OnEnabled();
         Placed.Add(this);
         Drawing.Add(this);
+        Stand();
     }
 
     protected override void OnDisabled()
@@ -92,10 +138,15 @@ public sealed class CanvasRoot : Panel, IDrawSource
         base.OnDisabled();
         Placed.Remove(this);
         Drawing.Remove(this);
+        Placement.LeaveScreen();
     }
+
+    protected override void OnAfterFrame() => Stand();
+
+    protected override void OnParentChanged() => Stand();
 }
 
-/// <summary>Where a canvas in the world stands.</summary>
+/// <summary>Where a canvas stands that is not a panel of an interface root.</summary>
 public enum CanvasRenderMode
 {
     /// <summary>Before its camera, placed afresh before each drawing.</summary>
@@ -103,4 +154,7 @@ public enum CanvasRenderMode
 
     /// <summary>Where it was put, as any object in the world.</summary>
     WorldSpace,
+
+    /// <summary>On the screen, over the world, wherever it stands: a screen canvas (<see cref="CanvasRoot.IsOnScreen"/>).</summary>
+    ScreenSpaceOverlay,
 }

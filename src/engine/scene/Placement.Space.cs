@@ -61,14 +61,14 @@ public sealed partial class Placement
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent?.PointToLocal(value) ?? value;
+        set => LocalPosition = Parent?.PointToLocalOf(this, value) ?? value;
     }
 
     /// <summary>The rotation in the world.</summary>
     public Quaternion Rotation
     {
         get => Fresh().worldRotation;
-        set => LocalRotation = Parent is { } parent ? Quaternion.Conjugate(parent.Rotation) * value : value;
+        set => LocalRotation = Parent is { } parent ? Quaternion.Conjugate(parent.RotationOf(this)) * value : value;
     }
 
     /// <summary>The world rotation in degrees, read back in 0..360.</summary>
@@ -85,14 +85,16 @@ public sealed partial class Placement
     public ref readonly Matrix4x4 LocalToWorld => ref Fresh().localToWorld;
 
     /// <summary>Takes row vectors from the world to local space. An axis that is scaled to nothing counts as unscaled.</summary>
-    public Matrix4x4 WorldToLocal
+    public Matrix4x4 WorldToLocal => screen is { } standing ? standing.FromWorld : NaturalWorldToLocal;
+
+    Matrix4x4 NaturalWorldToLocal
     {
         get
         {
             var fromParent = Matrix4x4.CreateTranslation(-localPosition)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(localRotation))
                 * Matrix4x4.CreateScale(Divide(Vector3.One, localScale, Vector3.One));
-            return Parent is { } parent ? parent.WorldToLocal * fromParent : fromParent;
+            return Parent is { } parent ? parent.WorldToLocalOf(this) * fromParent : fromParent;
         }
     }
 
@@ -109,9 +111,11 @@ public sealed partial class Placement
     public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, LocalToWorld);
 
     /// <summary>Takes a world point to local space. An axis that is scaled to nothing counts as unscaled.</summary>
-    public Vector3 PointToLocal(Vector3 point)
+    public Vector3 PointToLocal(Vector3 point) => screen is { } standing ? Vector3.Transform(point, standing.FromWorld) : NaturalPointToLocal(point);
+
+    Vector3 NaturalPointToLocal(Vector3 point)
     {
-        var offset = Vector3.Transform((Parent?.PointToLocal(point) ?? point) - localPosition, Quaternion.Conjugate(localRotation));
+        var offset = Vector3.Transform((Parent?.PointToLocalOf(this, point) ?? point) - localPosition, Quaternion.Conjugate(localRotation));
         return Divide(offset, localScale, offset);
     }
 
@@ -156,9 +160,23 @@ public sealed partial class Placement
         worldScale = localScale;
         if (Parent?.Fresh() is { } parent)
         {
-            localToWorld *= parent.localToWorld;
-            worldRotation = parent.worldRotation * localRotation;
-            worldScale *= parent.worldScale;
+            if (parent.screen is { } outer && !outer.Holds(this))
+            {
+                localToWorld *= outer.Natural;
+                worldRotation = outer.NaturalRotation * localRotation;
+                worldScale *= outer.NaturalScale;
+            }
+            else
+            {
+                localToWorld *= parent.localToWorld;
+                worldRotation = parent.worldRotation * localRotation;
+                worldScale *= parent.worldScale;
+            }
+        }
+        if (screen is { } standing)
+        {
+            (standing.Natural, standing.NaturalRotation, standing.NaturalScale) = (localToWorld, worldRotation, worldScale);
+            (localToWorld, worldRotation, worldScale) = (standing.ToWorld, standing.Rotation, standing.Scale);
         }
         version++;
         isStale = false;

@@ -58,7 +58,7 @@ public sealed partial class Placement : EngineObject
         {
             Position = position;
             Rotation = rotation;
-            LocalScale = parent is null ? scale : Divide(scale, parent.WorldScale, localScale);
+            LocalScale = parent is null ? scale : Divide(scale, parent.ScaleOf(this), localScale);
         }
         Owner.Moved(formerRoot);
     }

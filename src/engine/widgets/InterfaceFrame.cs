@@ -39,6 +39,7 @@ static class InterfaceFrame
             Rects.RemoveAll(static rect => !rect.IsRunning && Listed.Remove(rect));
         hasStoppedRects = false;
 
+        Canvas.CanvasRoot.StandAll();
         InterfaceRect.StartAnchorPass();
         for (int i = 0; i < Rects.Count; i++)
             Rects[i].Resolve();

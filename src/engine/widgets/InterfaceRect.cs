@@ -1,3 +1,5 @@
+using Lumivane.Engine.Canvas;
+
 namespace Lumivane.Engine.Widgets;
 
 /// <summary>What widgets and panels share: a rectangle whose edges can be anchored, and an alpha that multiplies down the tree.</summary>
@@ -14,7 +16,8 @@ public abstract partial class InterfaceRect : Component
     /// <summary>The upright rectangle around this one in interface units from the centre of the screen.</summary>
     public Rect ScreenRect => Root is { } root ? RectIn(root.Placement) : WorldRect;
 
-    public InterfaceRoot? Root => Owner.GetInParents<InterfaceRoot>();
+    /// <summary>The interface root above, or the screen's for a rectangle of a screen canvas (<see cref="CanvasRoot.IsOnScreen"/>).</summary>
+    public InterfaceRoot? Root => Owner.GetInParents<InterfaceRoot>() ?? (CanvasRoot.ScreenOver(Placement) != null ? InterfaceRoot.Screen : null);
 
     /// <summary>The alpha that is drawn: this one's times those of the widgets and panels above it.</summary>
     public float FinalAlpha
@@ -38,6 +41,9 @@ public abstract partial class InterfaceRect : Component
 
     /// <summary>The upright rectangle around this one in another object's space.</summary>
     public Rect RectIn(Placement? space) => Flat.TryMap(Placement, space, out var map) ? Flat.Transform(LocalRect, map) : default;
+
+    // A child of a screen canvas that has a rectangle stands on the screen, one without stands in the world.
+    protected override void OnCreated() => Placement.Restale();
 
     protected override void OnEnabled()
     {

@@ -1,3 +1,4 @@
+using Lumivane.Engine.Canvas;
 using Lumivane.Engine.Device;
 using Lumivane.Engine.Rendering;
 
@@ -18,6 +19,9 @@ public sealed class InterfaceRoot : Component, IDrawSource
 
     /// <summary>The running roots, oldest first.</summary>
     public static IReadOnlyList<InterfaceRoot> All => Running;
+
+    /// <summary>The screen's interface, the oldest running root: the pointer's, and the one that draws the screen canvases.</summary>
+    public static InterfaceRoot? Screen => Running.Count > 0 ? Running[0] : null;
 
     public int ManualHeight { get; set => Change(ref field, value); } = DefaultHeight;
 
@@ -63,7 +67,9 @@ public sealed class InterfaceRoot : Component, IDrawSource
         float perWorldUnit = viewport.Y / (2 * Camera.HalfHeight);
         var view = Rect.FromCenter(Camera.Placement.Position.XY(), viewport / perWorldUnit);
         var fromWorld = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(perWorldUnit);
-        survey.Take(Owner.Get<Panel>());
+        if (this == Screen)
+            CanvasRoot.StandAll();
+        survey.TakeRoot(this);
         SpriteAtlas.DrawnAt(viewport.Y / Height);
         batcher.Submit(survey.Widgets, list, new PixelGrid(fromWorld, viewport.Y / Height, IsFlat: true), view, emitters: survey.Emitters);
     }

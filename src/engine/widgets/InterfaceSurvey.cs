@@ -93,12 +93,33 @@ sealed class InterfaceSurvey
         return true;
     }
 
-    /// <summary>Lists what is under the roots, which the interface camera draws and the pointer reaches.</summary>
+    /// <summary>Lists what is under the roots and on the screen canvases, which the interface cameras draw and the pointer reaches.</summary>
     public void TakeScreen()
     {
         Clear();
         for (int i = 0; i < InterfaceRoot.All.Count; i++)
             Add(InterfaceRoot.All[i].Owner.Get<Panel>());
+        AddScreenCanvases();
+    }
+
+    /// <summary>Lists what a root's camera draws: its tree, and for the screen's root the screen canvases after it.</summary>
+    public void TakeRoot(InterfaceRoot root)
+    {
+        Clear();
+        Add(root.Owner.Get<Panel>());
+        if (root == InterfaceRoot.Screen)
+            AddScreenCanvases();
+    }
+
+    void AddScreenCanvases()
+    {
+        if (InterfaceRoot.Screen == null)
+            return;
+        for (int i = 0; i < CanvasRoot.Running.Count; i++)
+        {
+            if (CanvasRoot.Running[i].IsOnScreen)
+                Add(CanvasRoot.Running[i]);
+        }
     }
 
     public void TakeAll()
@@ -170,8 +191,13 @@ sealed class InterfaceSurvey
             else if (component is ParticleEmitter { IsRunning: true } emitter)
                 emitters.Add(ShownEmitter.At(emitter, around, order));
         }
+        // The objects of the world under a screen canvas are the cameras' to draw, not the interface's.
+        bool isScreen = placement.StandsOnScreen;
         for (int i = 0; i < placement.Children.Count; i++)
-            Visit(placement.Children[i], around);
+        {
+            if (!isScreen || CanvasRoot.Holds(placement.Children[i]))
+                Visit(placement.Children[i], around);
+        }
     }
 
     bool TryEnter(Panel panel, ref Surroundings around)

@@ -240,6 +240,43 @@ public class DrawingTests : Stage
         AssertRow(555, (-308, Green), (0, Green), (308, Green));
     }
 
+    [Fact]
+    public void A_screen_canvas_draws_and_takes_touches_on_the_screen_wherever_it_stands_and_leaves_the_world_under_it_where_it_stands()
+    {
+        var camera = new SceneObject("Main").Attach(new Camera { LayerMask = 1 });
+        var holder = new SceneObject("Holder");
+        holder.Placement.SetLocal(new(0, 0, 10), Rotations.FromEuler(0, 0, 30), new(5, 5, 5));
+        var canvas = new SceneObject("Story", holder.Placement).Attach(new CanvasRoot { RenderMode = CanvasRenderMode.ScreenSpaceOverlay, Depth = 2 });
+        canvas.Placement.LocalPosition = new(0, 0, 0.5f);
+        var block = Put(new CanvasRect { Offset = new(-200, 0), ExtraSize = new(100, 100) }, canvas, name: "Block");
+        block.Owner.Attach(new ColorBlock { Color = Green });
+        Put(new CanvasRect { Offset = new(200, 0), ExtraSize = new(100, 100) }, canvas).Owner.Attach(new ColorBlock { Color = Green });
+        // Panels of the interface under the canvas's depth and over it.
+        Put(new ColorBlock { Color = Blue, Width = 100, Height = 100 }, Put(new Panel { Depth = 1 }), x: -200);
+        Put(new ColorBlock { Color = Blue, Width = 100, Height = 100 }, Put(new Panel { Depth = 3 }), x: 200);
+        // A square of the world under the canvas: 5 metres across at 10.5 before the camera, turned by 30 degrees.
+        var square = new SceneObject("Square", canvas.Placement).Attach(new MeshRenderer { Mesh = Meshes.Quad(1, 1), Material = new("Engine/Solid") { Tint = Red } });
+        Shoot();
+
+        AssertRow(0, (-200, Green), (0, Red), (200, Blue));
+        AssertRow(300, (0, Color.Black));
+        AssertNear(new(-250, -50, 100, 100), block.ScreenRect);
+        Assert.Equal("Block", HitAt(-200));
+        Assert.True(Vector3.Distance(new(0, 0, 12.5f), square.Placement.Position) < 1e-4f, $"{square.Placement.Position}");
+        Assert.True(Vector3.Distance(new(5, 5, 5), square.Placement.WorldScale) < 1e-4f, $"{square.Placement.WorldScale}");
+
+        // Put by its world values, an object of the world under the canvas stands there.
+        square.Placement.Position = new(1, 2, 20);
+        square.Placement.Rotation = Quaternion.Identity;
+        Assert.True(Vector3.Distance(new(1, 2, 20), square.Placement.Position) < 1e-4f, $"{square.Placement.Position}");
+        Assert.True(Quaternion.Dot(Quaternion.Identity, square.Placement.Rotation) > 0.9999f);
+
+        // Turned to the world, the canvas is drawn by the world's camera where it stands, and the interface no longer draws it.
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        Shoot();
+        AssertRow(0, (-200, Blue));
+    }
+
     // A block of 100 units: 100 pixels on the 1138 rows of the screen without a scaler, 200 on a canvas whose reference is 569 high.
     [Theory]
     [InlineData(0, 50)]

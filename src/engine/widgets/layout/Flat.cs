@@ -21,7 +21,16 @@ static class Flat
         var climbed = Matrix4x4.Identity;
         var step = from;
         for (; step != null && step != to; step = step.Parent)
+        {
+            // A screen canvas stands on the screen whatever its own values say.
+            if (step.StandsOnScreen)
+            {
+                climbed *= step.LocalToWorld;
+                step = null;
+                break;
+            }
             climbed *= LocalMatrix(step);
+        }
 
         map = Of(climbed);
         if (to == null || step == to)
