@@ -12,8 +12,9 @@ public sealed class StoryBackdropTests : SmallScreen
     {
         var rig = GameCameraController.Instance;
         rig.GetMainCameraPostEffect().useCollect = false;
-        var root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
-        var story = new SceneObject("Story engine", root.Placement) { Layer = InterfaceRoot.DefaultLayer }.Add<StoryEngine>();
+        // The screen's interface, which draws the story's canvas; the engine stands at the top of the scene, as its host puts it.
+        new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
+        var story = new SceneObject("Story engine") { Layer = InterfaceRoot.DefaultLayer }.Add<StoryEngine>();
         story.Setting = StoryCommandTable.Create();
         StoryEngine.AttachManagers(story.Owner);
         var canvas = StoryInterface.Build(story, story.Placement);
@@ -39,8 +40,7 @@ public sealed class StoryBackdropTests : SmallScreen
         Assert.True(Red(blurred, 64) < 10);
 
         // The background's canvas goes with the story's.
-        var backdrop = story.UI.BackgroundLayer!.Placement.Root.Owner;
-        Assert.NotNull(backdrop.Get<UIBackgroundCanvas>());
+        var backdrop = story.UI.BackgroundLayer!.Owner.GetInParents<UIBackgroundCanvas>()!.Owner;
         canvas.Owner.Active = false;
         Assert.False(backdrop.IsActiveInScene);
         canvas.Owner.Active = true;

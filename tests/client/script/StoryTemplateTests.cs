@@ -9,13 +9,12 @@ namespace Lumivane.Client.Tests.Script;
 /// <summary>The story engine as the host instances it from its template, and what its managers instance from theirs.</summary>
 public sealed class StoryTemplateTests : SmallScreen
 {
-    // Made once the base holds the engine: a field is made before the base's constructor, while no engine runs, and the engine's start
-    // takes apart what was made then.
-    readonly InterfaceRoot root;
+    // The screen's interface, made once the base holds the engine: a field is made before the base's constructor, while no engine runs,
+    // and the engine's start takes apart what was made then.
+    public StoryTemplateTests() => new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
 
-    public StoryTemplateTests() => root = new SceneObject("UI Root") { Layer = InterfaceRoot.DefaultLayer }.Add<InterfaceRoot>();
-
-    StoryEngine Instance() => Templates.Instantiate<StoryEngine>(StoryEngine.TemplatePath, root.Placement);
+    /// <summary>The engine at the top of the scene, where its host puts it.</summary>
+    static StoryEngine Instance() => Templates.Instantiate<StoryEngine>(StoryEngine.TemplatePath);
 
     static readonly Type[] Managers =
     [
@@ -42,11 +41,16 @@ public sealed class StoryTemplateTests : SmallScreen
         Assert.Equal((LayerDefine.Main, Vector3.Zero, false), (area.Layer, area.Placement.LocalScale, area.Active));
         Assert.Equal(Game.StageSwicthLogic.MaskShader, area.Get<MeshRenderer>()!.Material!.Shader?.Name);
 
-        // The background's canvas stands at the top of the scene before the main camera, with its scaler: as many pixels to a unit
-        // as the camera's picture has across the reference width.
-        var backdrop = story.UI.BackgroundLayer!.Placement.Root.Owner;
-        var canvas = backdrop.Get<UIBackgroundCanvas>()!;
-        Assert.Null(backdrop.Placement.Parent);
+        // Under the engine's object: the stages' and the effects' containers in the world on the main layer, the story's canvas on
+        // the screen, and the background's canvas, before the main camera with its scaler: as many pixels to a unit as the camera's
+        // picture has across the reference width.
+        Assert.All(
+            new[] { (story.Stage.Container, "Stage"), (story.Effect.Container, "Effect") },
+            container => Assert.Equal((owner.Placement, container.Item2, LayerDefine.Main), (container.Item1.Placement.Parent, container.Item1.Name, container.Item1.Layer)));
+        Assert.Equal((owner.Placement, true), (StoryInterface.CanvasOf(story)!.Placement.Parent, StoryInterface.CanvasOf(story)!.IsOnScreen));
+        var canvas = story.UI.BackgroundLayer!.Owner.GetInParents<UIBackgroundCanvas>()!;
+        var backdrop = canvas.Owner;
+        Assert.Same(owner.Placement, backdrop.Placement.Parent);
         Assert.Same(GameCameraController.Instance.GetMainCamera(), canvas.Target!.Camera);
         // A canvas of the world's, which the frame's end turns to the camera's screen and back, so that it stands before the camera.
         Assert.Equal(CanvasRenderMode.WorldSpace, canvas.Target.RenderMode);

@@ -64,7 +64,10 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
         _engine = null;
     }
 
-    /// <summary>The engine from its template, on the interface root, its interface over the home's chrome; none without the template.</summary>
+    /// <summary>
+    /// The engine from its template, at the top of the scene, its interface a screen canvas over the home's chrome; none without the
+    /// template.
+    /// </summary>
     StoryEngine? CreateEngine()
     {
         if (_enginePrefab is null)
@@ -72,8 +75,7 @@ public sealed class ZunaStoryManager : ComponentSingleton<ZunaStoryManager>
             EngineLog.Missing(MissingKind.Template, StoryEngine.TemplatePath, "The story host has no engine template; the story does not play.");
             return null;
         }
-        var parent = ScreenManager.GetUIRootObject()?.Placement ?? Owner.Placement;
-        var engine = _enginePrefab.Instantiate<StoryEngine>(parent);
+        var engine = _enginePrefab.Instantiate<StoryEngine>();
         StoryInterface.CanvasOf(engine)?.Depth = InterfaceDepth;
         return engine;
     }

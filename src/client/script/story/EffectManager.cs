@@ -143,9 +143,5 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
         effectList.Remove(entry);
     }
 
-    SceneObject NewContainer()
-    {
-        // At the top of the scene, so that no interface that holds the engine moves or scales the effects.
-        return new SceneObject("Effect") { Layer = LayerDefine.Main };
-    }
+    SceneObject NewContainer() => new("Effect", Owner.Placement) { Layer = LayerDefine.Main };
 }

@@ -276,9 +276,5 @@ public sealed class StageManager : AbstractManager<StoryEngine>
 
     StageData? Find(string id) => stageList.FirstOrDefault(stage => string.Equals(stage.Id, id, StringComparison.Ordinal));
 
-    SceneObject NewContainer()
-    {
-        // At the top of the scene, so that no interface that holds the engine moves or scales the stages.
-        return new SceneObject("Stage") { Layer = LayerDefine.Main };
-    }
+    SceneObject NewContainer() => new("Stage", Owner.Placement) { Layer = LayerDefine.Main };
 }

@@ -6,7 +6,8 @@ public partial class StoryEngine
 
     /// <summary>
     /// The engine that the story host instances for each story: the story's command table, its fifteen managers with the templates
-    /// that they instance, and the story's interface on a canvas that fills the engine's object, which must lie under an interface root.
+    /// that they instance, and the story's interface on a screen canvas under the engine's object, which the host puts at the top of the
+    /// scene.
     /// </summary>
     [Template(TemplatePath)]
     internal static SceneObject Layout(StoryEngine engine)

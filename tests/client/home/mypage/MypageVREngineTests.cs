@@ -57,8 +57,9 @@ public sealed class MypageVREngineTests : IDisposable
         // On the interface root over the home's chrome, its main layer behind black until the room is set up.
         var engine = display.engine!;
         var owner = engine.Owner;
-        Assert.Equal(("MypageVREngine", "UI Root"), (owner.Name, owner.Placement.Parent?.Owner.Name));
-        Assert.Equal(50, StoryInterface.CanvasOf(engine)!.Depth);
+        Assert.Equal(("MypageVREngine", null), (owner.Name, owner.Placement.Parent?.Owner.Name));
+        Assert.Equal((50, true), (StoryInterface.CanvasOf(engine)!.Depth, StoryInterface.CanvasOf(engine)!.IsOnScreen));
+        Assert.Same(owner.Placement, engine.Stage.Container.Placement.Parent);
         Assert.All(Managers, kind => Assert.Single(owner.Components, component => kind.IsInstanceOfType(component)));
         // The room's own stand for the actors, the camera and the interface.
         Assert.IsType<MypageVRUIManager>(engine.UI);
@@ -83,12 +84,12 @@ public sealed class MypageVREngineTests : IDisposable
         Assert.Same(ui.GyroModeHeader!.Placement, ui.gyroModeBackButtonContainer!.Placement.Parent);
         Assert.True(ui.PlayModeSettingWindow!.Owner.IsActiveInScene);
 
-        // The floor's canvas and the pointer's stand in the room at the top of the scene, drawn by the room's cameras.
+        // The floor's canvas and the pointer's stand in the room under the engine's object, drawn by the room's cameras.
         var floor = ui.VRIconCanvas!.Owner;
         var pointer = ui.FocusPoint!.Placement.Parent!.Owner;
         foreach (var placed in new[] { floor, pointer })
         {
-            Assert.Null(placed.Placement.Parent);
+            Assert.Same(owner.Placement, placed.Placement.Parent);
             Assert.True(placed.Get<CanvasRoot>()!.IsInWorld);
             Assert.Equal(CharacterModelController.CharacterLayer, placed.Layer);
         }

@@ -59,9 +59,12 @@ public sealed class StoryViewTests : IDisposable
         Assert.Equal(StoryEngine.TemplatePath, host._enginePrefab?.Path);
         Play(new ScriptDisplayParameter { ScriptText = "[wait time=30]", OnScriptEnd = _ => manager.SwitchDisplayBlack(State.MY_PAGE) });
         var story = host.Engine!;
-        Assert.Equal(("StoryEngine", "UI Root"), (story.Owner.Name, story.Placement.Parent?.Owner.Name));
+        // At the top of the scene, its stages and effects under it in the world and its interface a screen canvas over the home's.
+        Assert.Equal(("StoryEngine", null), (story.Owner.Name, story.Placement.Parent?.Owner.Name));
+        Assert.Same(story.Placement, story.Stage.Container.Placement.Parent);
+        Assert.Same(story.Placement, story.Effect.Container.Placement.Parent);
         Assert.NotNull(story.Owner.Get<StageManager>()!.GetStencilArea());
-        Assert.Equal(40, StoryInterface.CanvasOf(story)!.Depth);
+        Assert.Equal((40, true), (StoryInterface.CanvasOf(story)!.Depth, StoryInterface.CanvasOf(story)!.IsOnScreen));
         Assert.True(story.IsPlaying);
 
         story.End();

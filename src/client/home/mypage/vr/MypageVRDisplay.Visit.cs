@@ -53,7 +53,7 @@ public sealed partial class MypageVRDisplay
         _SetupCamera();
         if (_modelManager != null)
             yield return StartRoutine(_modelManager.SetVR());
-        _engine = _enginePrefab.Instantiate<MypageVREngine>(ScreenManager.GetUIRootObject()!.Placement);
+        _engine = _enginePrefab.Instantiate<MypageVREngine>();
         StoryInterface.CanvasOf(_engine)?.Depth = ENGINE_DEPTH;
         yield return _engine.Effect.FadeOut(FadeTarget.Main, Color.Black, 0);
         StartRoutine(Setup());

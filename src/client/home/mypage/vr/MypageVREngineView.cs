@@ -17,7 +17,7 @@ public static class MypageVREngineView
 
     const float FloorLift = 0.01f;
 
-    /// <summary>The engine with its managers and interface, on a canvas that fills the engine's object, which must lie under an interface root.</summary>
+    /// <summary>The engine with its managers and interface, on a screen canvas under the engine's object, which the room puts at the top of the scene.</summary>
     [Template(TemplatePath)]
     internal static SceneObject Layout(MypageVREngine engine)
     {
@@ -128,34 +128,9 @@ public static class MypageVREngineView
     }
 
     /// <summary>
-    /// An object of the room itself, drawn by the room's cameras: a canvas under the interface would be one of its flat panels. It is
-    /// made under the engine's object and leaves for the top of the scene, where its local placement is its place in the room, as the
-    /// engine is made; it goes when the engine goes.
+    /// An object of the room itself, drawn by the room's cameras, under the engine's object, which stands at the top of the scene: its
+    /// local placement is its place in the room, and it goes when the engine goes.
     /// </summary>
-    static SceneObject InTheRoom(string name, SceneObject holder)
-    {
-        var placed = new SceneObject(name, holder.Placement) { Layer = CharacterModelController.CharacterLayer };
-        // First on its object, so that it has left before the canvas on it wakes.
-        placed.Add<RoomObject>();
-        holder.GetOrAdd<RoomObjects>().objects.Add(placed);
-        return placed;
-    }
-
-    /// <summary>Takes an object of the room out from under the interface to the top of the scene, as it is made.</summary>
-    sealed class RoomObject : Component
-    {
-        protected override void OnCreated() => Placement.SetParent(null, keepWorld: false);
-    }
-
-    /// <summary>Takes the engine's objects in the room with it.</summary>
-    sealed class RoomObjects : Component
-    {
-        public readonly List<SceneObject> objects = [];
-
-        protected override void OnDestroyed()
-        {
-            foreach (var placed in objects)
-                Life.Destroy(placed);
-        }
-    }
+    static SceneObject InTheRoom(string name, SceneObject holder) =>
+        new(name, holder.Placement) { Layer = CharacterModelController.CharacterLayer };
 }

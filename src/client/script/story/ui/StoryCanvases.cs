@@ -15,14 +15,10 @@ public sealed class UIBackgroundCanvas : UIElement<StoryEngine>
 
     public CanvasScaler? Scaler => _scaler != null ? _scaler : _scaler = Owner.Get<CanvasScaler>();
 
-    /// <summary>
-    /// Stands at the top of the scene, out of reach of whatever moves or scales the interface, before the main camera, drawn at as many
-    /// pixels to a unit as the camera's picture has across its reference width.
-    /// </summary>
+    /// <summary>Stands before the main camera, drawn at as many pixels to a unit as the camera's picture has across its reference width.</summary>
     protected override void OnCreated()
     {
         base.OnCreated();
-        Placement.SetParent(null, keepWorld: false);
         if (Target is { } canvas)
         {
             canvas.Camera = GameCameraController.Instance.GetMainCamera();
@@ -50,12 +46,12 @@ public sealed class UIBackgroundCanvas : UIElement<StoryEngine>
     }
 
     /// <summary>
-    /// Makes the canvas, on the main camera's layer, under <paramref name="owner"/>, the story's own canvas, which it shows, hides and
-    /// goes with; it leaves for the top of the scene when it is made.
+    /// Makes the canvas, on the main camera's layer, beside <paramref name="owner"/>, the story's own canvas, under the same parent:
+    /// it shows, hides and goes with the story's canvas.
     /// </summary>
     internal static UIBackgroundCanvas Create(SceneObject owner)
     {
-        var holder = new SceneObject("BackgroundCanvas", owner.Placement) { Layer = LayerDefine.Main };
+        var holder = new SceneObject("BackgroundCanvas", owner.Placement.Parent) { Layer = LayerDefine.Main };
         holder.Add<CanvasRoot>();
         holder.Add<CanvasScaler>().ReferenceResolution = new Vector2(640, InterfaceRoot.DefaultHeight);
         var canvas = holder.Add<UIBackgroundCanvas>();

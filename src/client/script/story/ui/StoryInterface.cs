@@ -4,9 +4,9 @@ using Theme;
 namespace ScriptEngine.Story;
 
 /// <summary>
-/// The story's own interface, built on a canvas under the engine's object: the 3D view, the foreground layer, the four covers, the
-/// message, direction and title windows, the header with auto and skip, and the touch screen that every wait for a tap listens on;
-/// and the background layer, on a canvas of its own before the main camera. It fills the engine's <see cref="UIManager"/>.
+/// The story's own interface, built on a screen canvas under the engine's object: the 3D view, the foreground layer, the four covers,
+/// the message, direction and title windows, the header with auto and skip, and the touch screen that every wait for a tap listens
+/// on; and the background layer, on a canvas of its own before the main camera beside it. It fills the engine's <see cref="UIManager"/>.
 /// </summary>
 public static class StoryInterface
 {
@@ -19,12 +19,14 @@ public static class StoryInterface
     /// <summary>The canvas of the interface built on the engine's object, if it has one.</summary>
     public static CanvasRoot? CanvasOf(Engine engine) => engine.Owner.Placement.Find(CanvasName)?.Owner.Get<CanvasRoot>();
 
-    /// <summary>Builds the interface on a canvas that fills <paramref name="parent"/>, which must lie under an interface root.</summary>
+    /// <summary>
+    /// Builds the interface on a screen canvas under <paramref name="parent"/>, drawn over the screen at <paramref name="depth"/> among
+    /// the interface's panels wherever the parent stands, and its background's canvas beside it.
+    /// </summary>
     public static CanvasRoot Build(StoryEngine engine, Placement parent, int depth = 0)
     {
-        var canvas = new SceneObject(CanvasName, parent) { Layer = parent.Owner.Layer }.Add<CanvasRoot>();
+        var canvas = new SceneObject(CanvasName, parent) { Layer = parent.Owner.Layer }.Attach(new CanvasRoot { RenderMode = CanvasRenderMode.ScreenSpaceOverlay });
         canvas.Depth = depth;
-        canvas.AnchorTo(parent, 0, 0, 0, 0);
         var ui = engine.UI;
         ui.root = Element<UIElement>("Root", canvas.Placement, stretch: true);
         var layers = ui.root.Placement;
