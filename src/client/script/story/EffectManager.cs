@@ -118,6 +118,9 @@ public sealed class EffectManager : AbstractManager<StoryEngine>
         ResetWind();
     }
 
+    /// <summary>The container is made with the manager.</summary>
+    protected override void OnCreated() => _ = Container;
+
     protected override void OnDestroyed()
     {
         if (container != null)
