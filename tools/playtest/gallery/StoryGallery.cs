@@ -65,7 +65,7 @@ sealed class StoryGallery : Component
 
     void LayOut(InterfaceRoot root)
     {
-        story = Templates.Instantiate<StoryEngine>(StoryEngine.TemplatePath, root.Placement);
+        story = Templates.Instantiate<StoryEngine>(StoryEngine.TemplatePath);
         story.OnScriptEnd.AddListener(() => status.Text = "The story has ended");
         var canvas = StoryInterface.CanvasOf(story)!;
         var caption = new SceneObject("Status", canvas.Placement) { Layer = root.Owner.Layer };

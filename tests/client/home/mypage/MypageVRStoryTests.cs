@@ -15,7 +15,7 @@ public sealed class MypageVRStoryTests : UiStage
     public void AStoryThatCannotBeChosenStillEndsTheReaction(string?[]? contents)
     {
         var display = new SceneObject("MypageVRDisplay", Root.Placement).Add<MypageVRDisplay>();
-        display.engine = Templates.Instantiate<MypageVREngine>(MypageVREngineView.TemplatePath, Root.Placement);
+        display.engine = Templates.Instantiate<MypageVREngine>(MypageVREngineView.TemplatePath);
         display.scriptDatas = contents?.Select(text => new MypageVRDisplay.MypageStoryInfo(new MypageStoryListListResponseData { content = text ?? "" })).ToList();
         var param = new CharacterModelParam(new CharacterParam("miy"));
         var ended = new List<CharacterModelParam>();
@@ -31,7 +31,7 @@ public sealed class MypageVRStoryTests : UiStage
     public void AStoryNeverPlaysTwiceRunningUnlessItIsTheOnlyOne(int count)
     {
         var display = new SceneObject("MypageVRDisplay", Root.Placement).Add<MypageVRDisplay>();
-        display.engine = Templates.Instantiate<MypageVREngine>(MypageVREngineView.TemplatePath, Root.Placement);
+        display.engine = Templates.Instantiate<MypageVREngine>(MypageVREngineView.TemplatePath);
         display.scriptDatas = [.. Enumerable.Range(0, count).Select(n => new MypageVRDisplay.MypageStoryInfo(
             new MypageStoryListListResponseData { story_data_id = $"s{n}", content = $"[message name=Maribel actor=miy text=Line {n}]" }))];
         var param = new CharacterModelParam(new CharacterParam("miy"));
