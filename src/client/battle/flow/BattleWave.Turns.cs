@@ -179,8 +179,6 @@ public sealed partial class BattleWave
             yield return writing;
         using (LoggerManager.StartEncrypt())
             BattleLogger.Log(BattleStringUtility.CreateCharactersLog(null, executeInfo!.characters, false));
-        // The next turn's preparation, panel and order bar come in the next frame, so that a turn change is not one long frame.
-        yield return null;
     }
 
     /// <summary>

@@ -237,4 +237,39 @@ public sealed class WaveLoopTests
         world.Engine.StepUntil(() => world.Execute.turnCount == 1);
         ClaimMissingModels(world);
     }
+
+    [Fact]
+    public void TheNextTurnIsPreparedInTheFrameThatSavesTheTurnBefore()
+    {
+        using var world = new BattleWorld();
+        new SceneObject("Log set-up").Add<LoggerSetupper>();
+        BattleRandom.InitState(5);
+        var fixedData = Setup([Card("Ann", speed: 300)], [Card("Gloom", health: 90000, speed: 1)]);
+        fixedData.situation.continueLimit = BattleDefine.ContinueLimit.NO_CONTINUE;
+        fixedData.situation.canAutoMode = true;
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        ZunaDataManager.GetLocalSetting().gameAuto = true;
+        List<BattlePlayerBase> players = [new SceneObject("User").Add<BattleUserPlayer>(), new SceneObject("Enemy").Add<BattleComputerPlayer>()];
+        foreach (var player in players)
+        {
+            player.SetBattleData(world.Info);
+            player.OnInitialize();
+        }
+        var wave = BattleManager.Instance.Owner.Add<BattleWave>();
+        int ended = 0;
+        // The turn-end hook answers at once, so the save and the next turn follow it without a wait.
+        wave.onTurnEnd = answer =>
+        {
+            ended++;
+            answer(true);
+        };
+        world.Engine.Await(wave.Initialize(world.Info, players, false));
+        wave.StartWaveBattle();
+        world.Engine.StepUntil(() => ended == 1);
+        ClaimMissingModels(world);
+
+        // The actor's gauge emptied as her turn was finalised; charged again, the next turn has been prepared in the same frame.
+        Assert.Equal(1, world.Execute.turnCount);
+        Assert.True(wave.currentCharacterInfo!.attackGauge >= BattleDefine.ATTACK_GAUGE_MAX, $"gauge {wave.currentCharacterInfo.attackGauge}");
+    }
 }
