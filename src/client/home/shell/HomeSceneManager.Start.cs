@@ -111,7 +111,6 @@ public sealed partial class HomeSceneManager
         display?.OnEnableComplete();
         PlayBgm(display?.bgmType ?? BGMType.MYPAGE);
         isStarted = true;
-        (GetDisplay(DisplayState.QUEST_TOP) as Quest.QuestTopDisplay)?.LoadBackground();
         // The first display has what it needs; the my page that follows it is loaded behind it.
         if (_startState is DisplayState.LOGINBONUS or DisplayState.INFORMATION or DisplayState.FORCE_STORY)
             PreloadMypage();

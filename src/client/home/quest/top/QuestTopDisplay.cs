@@ -87,11 +87,8 @@ public sealed partial class QuestTopDisplay : HomeDisplayBase
         }
     }
 
-    /// <summary>
-    /// Loads the map's painting, once. The home asks for it as soon as its first display is up, so that the first visit to the map
-    /// does not wait behind the black of the change for the painting to arrive.
-    /// </summary>
-    public void LoadBackground()
+    /// <summary>Loads the map's painting at the first visit, behind the black of the change; later visits have it.</summary>
+    void LoadBackground()
     {
         if (_bgRequested)
             return;
