@@ -92,4 +92,20 @@ public sealed class CharacterModelSetTests : IDisposable
         Assert.DoesNotContain("chr_ann_cap_001", assets);
         Assert.DoesNotContain(assets, name => name.Contains("cat", StringComparison.Ordinal));
     }
+
+    /// <summary>Her model is built with her ears and tail, so the first download brings them with her parts, before the choice.</summary>
+    [Fact]
+    public void TheFirstDownloadBringsEachOfferedKeepersEarsAndTailWithHerParts()
+    {
+        BuiltIns.Add(CharacterDefine.RESOURCE_PATH, new CharacterDefine
+        {
+            characters = [new CharacterDefine.CharacterDefineData
+            {
+                _shortAssetName = "ann", _face = "chr_ann_face_001", _body = "chr_ann_body_001", _hair = "chr_ann_hair_001", _animal = "chr_ann_anml_01",
+            }],
+        });
+
+        Assert.Equal(["chr_ann_body_001", "chr_ann_hair_001", "chr_ann_face_001", "chr_ann_anml_01"],
+            global::Home.Tutorial.TutorialDisplay.CharacterAssets().Take(4));
+    }
 }

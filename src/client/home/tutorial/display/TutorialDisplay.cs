@@ -213,15 +213,17 @@ public sealed partial class TutorialDisplay : HomeDisplayBase
 
     /// <summary>
     /// Each offered keeper's model parts, motions, voices and face, in master order: the parts are her model set's body, hair and face
-    /// and its accessories.
+    /// and its accessories, and her ears and tail, which her model is built with beside them.
     /// </summary>
     public static IEnumerable<string> CharacterAssets()
     {
+        var defines = CharacterManager.GetCharacterDefine();
         foreach (var character in OfferedCharacters())
         {
             string id = character.characterId;
             var set = new CharacterModelSet().CreateModelSetBase(id);
-            foreach (var part in new[] { set.Body, set.Hair, set.Face }.Concat(set.Accessaries ?? []))
+            string? animal = defines?.GetCharacterDataByID(id)?.animal;
+            foreach (var part in new[] { set.Body, set.Hair, set.Face }.Concat(set.Accessaries ?? []).Append(animal))
                 if (!string.IsNullOrEmpty(part))
                     yield return part;
             yield return ZunaResourceDefine.Motion.GetHomeIdleMotion(id);
