@@ -102,6 +102,10 @@ static class LookingVerbs
         return found.Exists(text => Words.Fits(value, text)) ? null : $"{member} is {string.Join(", ", found.DefaultIfEmpty("nowhere"))}";
     }, within);
 
+    [Verb("expect-none", "No live component of this class is there now: what a screen has not made yet, or has let go.")]
+    public static void ExpectNone(Player player, string className) => player.WaitUntil(() =>
+        Members.OfComponents(className).Any() ? $"a {className} is there" : null, within: 0);
+
     [Verb("expect-log", "The log, read on from the last such line, gets an entry that contains this.")]
     public static void ExpectLog(Player player, string text, double within = 5) =>
         player.WaitUntil(() => player.Watchman.ReadLogUpTo(text) ? null : "the log has no such entry", within);

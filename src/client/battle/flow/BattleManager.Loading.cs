@@ -52,8 +52,6 @@ public sealed partial class BattleManager
             GameCameraController.Instance.EnableMainCamera(true);
         BattleStage.ShowIdleView();
         yield return drops;
-        // The wave takes the same one when a soul link first plays.
-        Owner.GetOrAdd<BattleSoullinkAnimation>().Prepare();
         if (GameLightController.HasInstance)
             GameLightController.Instance.eulerAngles = BattleDefine.LIGHT_ANGLES;
         if (GameCameraController.HasInstance)

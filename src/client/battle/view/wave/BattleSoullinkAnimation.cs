@@ -90,10 +90,7 @@ public sealed partial class BattleSoullinkAnimation : ComponentExtend
         Stop();
     }
 
-    /// <summary>Makes the flash while the battle loads, so that the first soul link of a bout does not stop it to read its puppet.</summary>
-    public void Prepare() => MakeSpine();
-
-    /// <summary>The flash over the whole screen, made once and kept hidden between cheers.</summary>
+    /// <summary>The flash over the whole screen, made at the first cheer and kept hidden between cheers.</summary>
     void PlaySpine()
     {
         MakeSpine();
