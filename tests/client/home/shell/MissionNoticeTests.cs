@@ -61,38 +61,6 @@ public sealed class MissionNoticeTests : IDisposable
         world.Engine.Advance(1);
         Assert.True(helper.isShowing);
     }
-    [Fact]
-    public void A_notice_standing_when_a_display_takes_it_elsewhere_slides_out_and_in_there_for_the_rest_of_its_time()
-    {
-        float rootY = helper.Owner.Placement.LocalPosition.Y;
-        helper.UpdateCheckedMission(Check("m1", "m2"), show: true);
-        world.Engine.Advance(1);
-        Assert.Equal(0, helper.container.Placement.LocalPosition.Y, 0.01);
-
-        helper.PlaceNotices(-402);
-        world.Engine.Advance(1);
-        Assert.Equal("First Watch", helper.missionNameText.Text);
-        Assert.Equal(-402, rootY + helper.container.Placement.LocalPosition.Y, 0.01);
-        Assert.Equal(1, helper.container.Alpha, 0.01);
-        // Its four seconds count on from where they stood: the second notice follows as it would have.
-        world.Engine.Advance(3.5);
-        Assert.Equal("Second Watch", helper.missionNameText.Text);
-    }
-
-    [Fact]
-    public void A_display_whose_top_is_taken_stands_the_notices_lower_until_it_lets_them_go_back()
-    {
-        float rootY = helper.Owner.Placement.LocalPosition.Y;
-        helper.PlaceNotices(-402);
-        helper.UpdateCheckedMission(Check("m1", "m2"), show: true);
-        world.Engine.Advance(1);
-        Assert.Equal(-402, rootY + helper.container.Placement.LocalPosition.Y, 0.01);
-
-        helper.PlaceNotices(null);
-        world.Engine.Advance(4.5);
-        Assert.Equal("Second Watch", helper.missionNameText.Text);
-        Assert.Equal(0, helper.container.Placement.LocalPosition.Y, 0.01);
-    }
 
     sealed class Screen : HomeDisplayBase
     {

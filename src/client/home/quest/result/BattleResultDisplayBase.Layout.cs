@@ -16,19 +16,13 @@ public abstract partial class BattleResultDisplayBase
 
     /// <summary>
     /// The quest result's panels stand low, their name plate just under the middle of the screen, so that the guide's word after the
-    /// first battle stands at the middle over the keeper and covers none of what it speaks of. They are shorter, the prompt and the two
-    /// choices lower, and the mission notices stand in the gap above them.
+    /// first battle stands at the middle over the keeper and covers none of what it speaks of. They are shorter, and the prompt and the
+    /// two choices lower.
     /// </summary>
     internal const float LowPanelTop = -124;
     internal const int LowPanelHeight = 372, LowMemberPanelHeight = 350;
     internal const float LowPanelY = LowPanelTop - LowPanelHeight / 2f, LowMemberPanelY = LowPanelTop - LowMemberPanelHeight / 2f;
-    internal const float LowPromptY = -530, LowButtonsY = -518, LowMissionNoticeY = LowPanelTop + 54;
-
-    /// <summary>
-    /// The banner fills the top of the screen for the whole result, so the mission notices stand below the panels, above the prompt and
-    /// the buttons at the foot.
-    /// </summary>
-    internal const float MissionNoticeY = PanelY - PanelHeight / 2f - 65;
+    internal const float LowPromptY = -530, LowButtonsY = -518;
     const int TouchDepth = 30;
     // The depth of the player's and the party's result panels.
     const int ResultPanelDepth = 2;

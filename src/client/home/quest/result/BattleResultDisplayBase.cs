@@ -307,7 +307,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         banner?.rendererEnabled = false;
         manager.ui?.background.Change3DTexture();
         StartRoutine(ExecuteResult());
-        missionHelper?.PlaceNotices(missionNoticeY);
         missionHelper?.ShowCompleteNotification();
         if (resultType != BattleEndType.WIN)
             SoundManager.PlaySE(ZunaResourceDefine.SE.Common.GROUP_NAME, ZunaResourceDefine.SE.Common.BATTLE_LOSE);
@@ -315,9 +314,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
 
     /// <summary>Where the touch prompt stands without the footer: near the foot of the screen, lower still under panels that stand low.</summary>
     protected virtual float promptY => PromptY;
-
-    /// <summary>Where the mission notices stand: below the panels, or above them where the panels stand low.</summary>
-    protected virtual float missionNoticeY => MissionNoticeY;
 
     /// <summary>The keeper who stands on the stage, while one does.</summary>
     public CharacterModelController? Model => _charaId.Length == 0 || !CharacterManager.HasInstance ? null : CharacterManager.Instance.GetCharacterModel(_charaIndex);
@@ -542,7 +538,6 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
     {
         SetExecuteButton(false);
         CachingEffector.Instance.StopAll();
-        missionHelper?.PlaceNotices(null);
         yield break;
     }
 

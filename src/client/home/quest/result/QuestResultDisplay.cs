@@ -237,8 +237,6 @@ public sealed partial class QuestResultDisplay : BattleResultDisplayBase
     /// </summary>
     internal const float TutorialSpeechY = 0;
 
-    protected override float missionNoticeY => LowMissionNoticeY;
-
     protected override float promptY => LowPromptY;
 
     IEnumerator PlayTutorial()

@@ -22,8 +22,6 @@ public sealed partial class MissionHelper : ComponentExtend
     HomeSceneManager? homeSceneManager;
     bool showing;
     Vector3 basePosition;
-    float? noticeY;
-    float noticeX = BarX;
     readonly List<MissionInfo> registerdCompleteMissions = [];
 
     /// <summary>Whether a notice run is on the screen.</summary>
@@ -65,15 +63,6 @@ public sealed partial class MissionHelper : ComponentExtend
             ShowCompleteNotification();
     }
 
-    /// <summary>
-    /// Where the notices stand, as a height in screen units from the centre and, for a display whose keeper stands to one side, a
-    /// distance of the bar's centre from the screen's, for a display whose top is taken (the result's banner); none puts them back
-    /// under the header. A notice on the screen slides out and in again at the new place.
-    /// </summary>
-    public void PlaceNotices(float? y, float x = BarX) => (noticeY, noticeX) = (y, x);
-
-    Vector3 NoticePlace() => noticeY is { } y ? basePosition with { X = noticeX, Y = y - Owner.Placement.LocalPosition.Y } : basePosition;
-
     public void RegisterCompleteNotification(MissionInfo mission) => registerdCompleteMissions.Add(mission);
 
     /// <summary>Shows a notice for each mission queued so far, after any run on the screen.</summary>
@@ -101,33 +90,21 @@ public sealed partial class MissionHelper : ComponentExtend
                     yield return null;
                 container.Alpha = 1;
             }
+            container.Placement.LocalPosition = basePosition;
             missionNameText.Text = mission.name;
             missionNameText.FitToContent();
             missionNameText.Width = Math.Min((int)MathF.Round(missionNameText.TextSize.X) + 4, NameRoom);
             missionNameText.Placement.LocalPosition = missionNameText.Placement.LocalPosition with { X = NAME_X };
             missionClearTitle.UpdateAnchors();
             missionClearIcon.UpdateAnchors();
-            // A display that wants the notices elsewhere may open while one stands, as a presentation whose card fills the top:
-            // the notice then slides out where it stood and in at the new place, for the time it has left.
-            float shown = 0;
-            while (true)
-            {
-                var place = NoticePlace();
-                container.Placement.LocalPosition = place;
-                var slideIn = ZunaCommonAnimation.CommonTransition.FadeSlideIn(container, ZunaCommonAnimation.SlideDirection.TOP);
-                slideIn.Play();
-                yield return slideIn;
-                while (shown < SHOW_TEROP_DURATION && NoticePlace() == place)
-                {
-                    yield return null;
-                    shown += GameTime.Delta;
-                }
-                var slideOut = ZunaCommonAnimation.CommonTransition.FadeSlideOut(container, ZunaCommonAnimation.SlideDirection.TOP);
-                slideOut.Play();
-                yield return slideOut;
-                if (shown >= SHOW_TEROP_DURATION)
-                    break;
-            }
+            // Each slide starts from where the bar stands when it begins: the way out is 120 above its place, not above the way in's start.
+            var slideIn = ZunaCommonAnimation.CommonTransition.FadeSlideIn(container, ZunaCommonAnimation.SlideDirection.TOP);
+            slideIn.Play();
+            yield return slideIn;
+            yield return Wait.Seconds(SHOW_TEROP_DURATION);
+            var slideOut = ZunaCommonAnimation.CommonTransition.FadeSlideOut(container, ZunaCommonAnimation.SlideDirection.TOP);
+            slideOut.Play();
+            yield return slideOut;
         }
         showing = false;
         container.Alpha = 0;

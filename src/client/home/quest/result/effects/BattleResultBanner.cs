@@ -5,7 +5,8 @@ namespace Home;
 
 /// <summary>
 /// The outcome banners over the result: the band comes down out of a wide glow and settles, the stars of a win pop in one by one,
-/// and the moment it has settled it reports "next", which lets the result go on.
+/// and the moment it has settled it reports "next", which lets the result go on. It rests in the strip above the mission notices' place
+/// under the header's line, its stars on the band's upper rim, so that a notice that comes in over the result covers none of it.
 /// </summary>
 static class BattleResultBanner
 {
@@ -13,7 +14,9 @@ static class BattleResultBanner
     public const string NEXT_EVENT = "next";
     const float LENGTH = 1.4f;
     const float SETTLED = 0.7f;
-    const float TOP = 433;
+    /// <summary>The band's centre, and the size that it settles to: its tails' foot stands 6 above a notice's top edge.</summary>
+    const float TOP = 469;
+    const float REST = 0.8f;
 
     [Template(BattleResultDisplayBase.WIN_BANNER)]
     internal static SceneObject Clear() => Make("ingame_clear", Localize.Get("home.quest_result.banner.clear"), stars: 3, Palette.White);
@@ -39,7 +42,7 @@ static class BattleResultBanner
         {
             var star = Icon("star_4", i == 1 ? 92 : 72).Named($"Star{i}");
             starSprites.Add(star);
-            holder.Holding(star.At((i - 1) * 90, i == 1 ? 92 : 76));
+            holder.Holding(star.At((i - 1) * 90, i == 1 ? 72 : 60));
         }
         var figure = root.Owner.Add<SkeletonAnimation>();
         figure.parts.AddRange([glow, .. band.Owner.GetAllInChildren<Widget>(true), .. starSprites]);
@@ -54,7 +57,7 @@ static class BattleResultBanner
         float k = Math.Clamp(t / 0.45f, 0, 1);
         float drop = 1 - (1 - k) * (1 - k);
         holder.Alpha = k;
-        holder.Placement.LocalScale = new Vector3(1.5f - 0.5f * drop);
+        holder.Placement.LocalScale = new Vector3(REST * (1.5f - 0.5f * drop));
         glow.Alpha = Math.Clamp(t / 0.6f, 0, 1) * 0.9f;
         for (int i = 0; i < stars.Count; i++)
         {
