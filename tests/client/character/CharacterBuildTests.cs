@@ -223,6 +223,25 @@ public sealed class CharacterBuildTests : IDisposable
     }
 
     [Fact]
+    public void TheMergeComesInTheFrameInWhichTheLastPartHasLoaded()
+    {
+        bool? outcome = null;
+        var controller = manager.UpdateModel(0, SampleKeeper.Parts, success => outcome = success, null)!;
+        var loaders = controller.Owner.GetAll<CharacterAssetLoader>();
+        int? loadedIn = null, mergedIn = null;
+        engine.StepUntil(() =>
+        {
+            loadedIn ??= loaders.TrueForAll(loader => !loader.IsLoading) ? GameTime.FrameCount : null;
+            mergedIn ??= controller.mergedModel != null ? GameTime.FrameCount : null;
+            return outcome != null;
+        });
+        Assert.True(outcome);
+        Assert.Equal(SampleKeeper.Parts.Length, loaders.Count);
+        Assert.NotNull(loadedIn);
+        Assert.Equal(loadedIn, mergedIn);
+    }
+
+    [Fact]
     public void AMissingPartFailsThatCharacterAloneAndLeavesItHidden()
     {
         var good = Build(1, out var first);

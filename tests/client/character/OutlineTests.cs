@@ -53,21 +53,21 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
     }
 
     [Fact]
-    public void RadiiWorkedOutAheadOnAWorkerAreThoseThatAPrepareWorksOut()
+    public void RadiiWorkedOutAsABundleLoadsAreThoseThatAPrepareWorksOut()
     {
-        var ahead = Ball();
-        var here = Ball();
-
-        var done = CharacterOutlineReach.PrepareAhead([ahead, null]);
-        Assert.True(Workers.WaitUntilIdle(TimeSpan.FromSeconds(30)));
-        Assert.True(done());
-        Assert.True(ahead.Uvs2.IsEmpty);
-        CharacterOutlineReach.Prepare(ahead);
-        CharacterOutlineReach.Prepare(here);
+        byte[] bytes = new BundleWriter("ball").Add(Ball()).ToBytes();
+        var request = Bundle.OpenAsync(bytes);
+        engine.Await(request);
+        var ahead = request.Bundle!.Load<Mesh>("ball")!;
+        var here = Bundle.Open(bytes).Load<Mesh>("ball")!;
+        Assert.True(here.Uvs2.IsEmpty);
 
         Assert.False(ahead.Uvs2.IsEmpty);
-        Assert.Equal(here.Uvs2.ToArray(), ahead.Uvs2.ToArray());
-        Assert.True(CharacterOutlineReach.PrepareAhead([ahead, here])());
+        var worked = ahead.Uvs2.ToArray();
+        OutlineReach.Prepare(ahead);
+        OutlineReach.Prepare(here);
+        Assert.Equal(worked, ahead.Uvs2.ToArray());
+        Assert.Equal(here.Uvs2.ToArray(), worked);
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
     public void AClosedBallCurvesAsItsRadiusAndAnOpenOrShapedSurfaceIsKeptWhole()
     {
         var ball = Ball();
-        var reach = CharacterOutlineReach.Reach(ball);
+        var reach = OutlineReach.Of(ball);
         var positions = ball.Positions.ToArray();
         // Away from its poles, whose fans meet in one point, a ball of radius 0.5 with outlines of length 1 curves by 0.5, and its
         // outline turns by a step of 15 degrees to a neighbour, a little more across a diagonal.
@@ -106,11 +106,11 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
         Assert.All(middle, v => Assert.InRange(reach[v].Y, 0.25f, 0.4f));
 
         var bowl = Ball(rows: 6);
-        Assert.All(CharacterOutlineReach.Reach(bowl), value => Assert.Equal(Vector2.Zero, value));
+        Assert.All(OutlineReach.Of(bowl), value => Assert.Equal(Vector2.Zero, value));
 
         var shaped = Ball();
         shaped.Shapes = [new BlendShape("Puff", shaped.Positions.ToArray().Select(p => p.Y > 0.4f ? p * 0.1f : Vector3.Zero))];
-        var shapedReach = CharacterOutlineReach.Reach(shaped);
+        var shapedReach = OutlineReach.Of(shaped);
         Assert.All(Enumerable.Range(0, shapedReach.Length).Where(v => positions[v].Y > 0.4f), v => Assert.Equal(0, shapedReach[v].X));
         Assert.Contains(shapedReach, value => value.X > 0);
     }
@@ -129,7 +129,7 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
         egg.Positions = scaled;
         egg.Indices = kept;
 
-        var reach = CharacterOutlineReach.Reach(egg);
+        var reach = OutlineReach.Of(egg);
         var nearRim = kept.Distinct().Where(v => scaled[v].Y + scaled[v].Z > -0.02f).ToList();
         Assert.NotEmpty(nearRim);
         Assert.All(nearRim, v => Assert.Equal(Vector2.Zero, reach[v]));
@@ -150,7 +150,7 @@ public sealed class OutlineTests() : Offscreen(Side, draws: false)
         camera.Draw();
         var whole = camera.Target!.Read();
 
-        CharacterOutlineReach.Prepare(ball.Mesh);
+        OutlineReach.Prepare(ball.Mesh);
         Assert.False(ball.Mesh.Uvs2.IsEmpty);
         camera.Draw();
         var cut = camera.Target.Read();

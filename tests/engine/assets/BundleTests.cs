@@ -74,6 +74,69 @@ public sealed class BundleTests : Studio
     }
 
     [Fact]
+    public void AnOpenedBundleHasTheTexturesOfItsMaterialsOnTheDeviceAndTheOutlineReachOfItsMeshes()
+    {
+        var crate = Meshes.Box(Vector3.One);
+        crate.Outlines = crate.Normals;
+        var paint = new Material("Engine/Solid") { MainTexture = new Texture(PixelMap.Filled(4, 4, Red)) };
+        byte[] bytes = new BundleWriter("crate").Add(crate).Add("paint", paint).Add("loose", new Texture(PixelMap.Filled(4, 4, Blue))).ToBytes();
+
+        var bundle = Open(bytes);
+        Assert.True(bundle.Load<Material>("paint")!.MainTexture!.IsOnDevice);
+        Assert.False(bundle.Load<Texture>("loose")!.IsOnDevice);
+        var worked = bundle.Load<Mesh>("crate")!.Uvs2.ToArray();
+        var asRead = Bundle.Open(bytes).Load<Mesh>("crate")!;
+        Assert.True(asRead.Uvs2.IsEmpty);
+        Assert.NotEmpty(worked);
+        Assert.Equal(OutlineReach.Of(asRead), worked);
+    }
+
+    [Fact]
+    public void ABundleIsReportedOnceTheLastTextureOfItsMaterialsIsOnTheDeviceAndTheyGoAFewAFrame()
+    {
+        var sent = SendingOneTextureAFrame(3, frames: 3, request => request.IsDone, out _);
+        Assert.Equal([(1, false), (2, false), (3, true)], sent);
+    }
+
+    [Fact]
+    public void ABundleClosedWhileItsTexturesGoToTheDeviceTakesThoseSentWithIt()
+    {
+        var sent = SendingOneTextureAFrame(3, frames: 1, request => request.IsDone, out int before);
+        Assert.Equal([(1, false)], sent);
+        EngineHost.Stop();
+        Assert.Equal(before, GpuName.CountOf(GpuKind.Texture));
+    }
+
+    // Opens a bundle of that many painted materials with one upload a frame, and tells after each frame how many of their textures
+    // the device holds more than before, and what the request says.
+    List<(int, T)> SendingOneTextureAFrame<T>(int paints, int frames, Func<BundleRequest, T> ask, out int before)
+    {
+        var writer = new BundleWriter("paints");
+        for (int i = 0; i < paints; i++)
+            writer.Add($"paint{i}", new Material("Engine/Solid") { MainTexture = new Texture(PixelMap.Filled(4, 4, Red)) });
+        byte[] bytes = writer.ToBytes();
+        Engine.Step();
+        before = GpuName.CountOf(GpuKind.Texture);
+        BundleUploads.MillisecondsAFrame = 0;
+        try
+        {
+            var request = Bundle.OpenAsync(bytes);
+            int countBefore = before;
+            List<(int, T)> seen = [];
+            for (int frame = 0; frame < frames; frame++)
+            {
+                Engine.Step();
+                seen.Add((GpuName.CountOf(GpuKind.Texture) - countBefore, ask(request)));
+            }
+            return seen;
+        }
+        finally
+        {
+            BundleUploads.MillisecondsAFrame = 4;
+        }
+    }
+
+    [Fact]
     public void TheSameAssetsGiveTheSameBytes() => Assert.Equal(Figure("a").ToBytes(), Figure("a").ToBytes());
 
     [Fact]

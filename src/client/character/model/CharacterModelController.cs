@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CSwing;
 
 /// <summary>
@@ -150,7 +149,6 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
         yield return _LoadModel(parts, result => success = result);
         if (success)
         {
-            yield return PrepareParts();
             BuildModel(data);
             DestroyLoaders(oldLoaders);
             yield return Wait.EndOfFrame;
@@ -165,33 +163,6 @@ public sealed partial class CharacterModelController : Halden.ComponentExtend
             completeAction?.Invoke(false);
         }
     }
-
-    /// <summary>How long the frames before a merge may spend sending the parts' new textures to the device, each.</summary>
-    const double UploadMillisecondsAFrame = 4;
-
-    // What the loaded parts bring that is new is made ready in the frames before the merge: the outlines of new meshes are worked
-    // out on workers, and new textures are sent to the device a few milliseconds a frame, so that the frame that merges the parts
-    // and first draws them does not do it all.
-    IEnumerator PrepareParts()
-    {
-        var parts = _resourceObjects.OfType<Template>().Select(part => part.Prototype).ToList();
-        var outlines = CharacterOutlineReach.PrepareAhead(parts.SelectMany(ChildResourceData.OutlinedMeshes));
-        var textures = new Queue<Texture>(parts.SelectMany(TexturesOf).Distinct().Where(texture => !texture.IsOnDevice));
-        while (true)
-        {
-            long start = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < UploadMillisecondsAFrame && textures.TryDequeue(out var texture))
-                texture.Upload();
-            if (textures.Count == 0 && outlines())
-                yield break;
-            yield return null;
-        }
-    }
-
-    static IEnumerable<Texture> TexturesOf(SceneObject part) =>
-        part.GetAllInChildren<Renderer>(includeInactive: true)
-            .SelectMany(renderer => renderer.Materials.OfType<Material>().SelectMany(material => material.Values.Textures)
-                .Concat(renderer.Values.Textures));
 
     static void DestroyLoaders(List<CharacterAssetLoader> loaders)
     {

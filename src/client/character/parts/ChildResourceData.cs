@@ -64,8 +64,9 @@ public class ChildResourceData
                     materials.Add(new MaterialData(this, material, renderer));
             }
         }
+        // A part from a bundle came with its meshes' reach; one made in code gets it here.
         foreach (var mesh in OutlinedMeshes(gameObject))
-            CharacterOutlineReach.Prepare(mesh);
+            OutlineReach.Prepare(mesh);
         foreach (var swing in cswings)
             swing.Initialize(modelIndex);
         if (cswings.Count > 0)

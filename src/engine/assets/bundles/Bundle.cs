@@ -1,3 +1,5 @@
+using Lumivane.Engine.Rendering;
+
 namespace Lumivane.Engine.Assets;
 
 /// <summary>
@@ -113,25 +115,52 @@ public sealed class Bundle : EngineObject
     }
 }
 
-/// <summary>The opening of a bundle. It is done in a later frame, with either a bundle or an error.</summary>
+/// <summary>
+/// The opening of a bundle. It is done in a later frame, with either a bundle or an error. A bundle comes ready to draw: its meshes'
+/// outline reach is worked out on the worker that decodes them (<see cref="OutlineReach"/>), and the textures of its materials are on
+/// the device, sent a few milliseconds a frame from the frame in which it was decoded. Other textures, such as an atlas's pages, which
+/// the device may hold halved, go there when they are first drawn.
+/// </summary>
 public sealed class BundleRequest : IWaitable
 {
     internal BundleRequest(Func<byte[]> readBytes)
     {
         BundleContent? content = null;
+        List<Texture> textures = [];
         string? error = null;
-        Workers.Run(Decode, () => (Bundle, Error, IsDone) = (content is null ? null : new Bundle(content), error, true));
+        Workers.Run(Decode, Opened);
 
         void Decode()
         {
             try
             {
                 content = Assets.Bundle.Decode(readBytes());
+                foreach (var mesh in content.ReadSoFar.OfType<Mesh>())
+                    OutlineReach.Prepare(mesh);
+                textures = [.. content.ReadSoFar.OfType<Material>().SelectMany(material => material.Values.Textures).Distinct()];
             }
             catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
             {
                 error = exception.Message;
             }
+        }
+
+        void Opened()
+        {
+            if (content is null)
+            {
+                (Error, IsDone) = (error, true);
+                return;
+            }
+            var bundle = new Bundle(content);
+            BundleUploads.Send(bundle, textures, () =>
+            {
+                if (bundle.IsAlive)
+                    Bundle = bundle;
+                else
+                    Error = "It was closed before it was ready.";
+                IsDone = true;
+            });
         }
     }
 

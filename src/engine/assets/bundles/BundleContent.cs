@@ -19,6 +19,9 @@ sealed class BundleContent(BundleArchive archive)
 
     public BundleManifest Manifest => archive.Manifest;
 
+    /// <summary>The assets read so far.</summary>
+    public IEnumerable<EngineObject> ReadSoFar => assets.Values;
+
     /// <summary>The other bundles whose assets those read so far refer to.</summary>
     public HashSet<BundleContent> Used { get; } = [];
 

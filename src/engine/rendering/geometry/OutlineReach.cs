@@ -1,14 +1,14 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.ExceptionServices;
+namespace Lumivane.Engine.Rendering;
 
 /// <summary>
-/// Gives a character mesh what its outline pass needs to cut away the back of its hull that cannot show: in the second texture
-/// coordinates' x, how sharply the surface curves at each vertex (the radius of a ball that curves alike, in the mesh's units, over
-/// the longest outline direction at the vertex and its neighbours), or 0 where nothing may be cut; in y the most that the outline
-/// turns towards a neighbour, in radians, so that no triangle next to the silhouette is cut. The hull's back lies behind the surface's own front wherever the eye's ray meets that surface first, so
-/// only pieces that are closed, or whose openings are small, are cut, and never near such an opening nor where a blend shape moves.
+/// Gives a mesh with outline directions what an outline pass needs to cut away the back of its hull that cannot show: in the second
+/// texture coordinates' x, how sharply the surface curves at each vertex (the radius of a ball that curves alike, in the mesh's units,
+/// over the longest outline direction at the vertex and its neighbours), or 0 where nothing may be cut; in y the most that the outline
+/// turns towards a neighbour, in radians, so that no triangle next to the silhouette is cut. The hull's back lies behind the surface's
+/// own front wherever the eye's ray meets that surface first, so only pieces that are closed, or whose openings are small, are cut, and
+/// never near such an opening nor where a blend shape moves. A bundle's load works it out for the meshes that it brings.
 /// </summary>
-public static class CharacterOutlineReach
+public static class OutlineReach
 {
     /// <summary>
     /// An opening at most this wide (metres), such as the root of a lock sunk into the scalp or the end of a sleeve round a wrist,
@@ -19,87 +19,21 @@ public static class CharacterOutlineReach
     /// <summary>Within this share of an opening's width (and a centimetre) of its middle, nothing is cut: the eye may look in there.</summary>
     const float NearOpening = 0.5f;
 
-    static readonly ConditionalWeakTable<Mesh, object> prepared = [];
+    /// <summary>Whether the mesh has outline directions and no second texture coordinates of its own, which the reach then fills.</summary>
+    public static bool IsNeeded(Mesh mesh) => mesh.VertexCount > 0 && mesh.Uvs2.IsEmpty && !mesh.Outlines.IsEmpty;
 
-    // The radii being worked out on a worker, for a Prepare to come.
-    static readonly ConditionalWeakTable<Mesh, Worked> ahead = [];
-
-    /// <summary>
-    /// Works the radii out once for each mesh, or takes them from <see cref="PrepareAhead"/>; a mesh that has second texture
-    /// coordinates of its own is left as it is.
-    /// </summary>
+    /// <summary>Works the reach out into the mesh's second texture coordinates where it <see cref="IsNeeded"/>; on any thread that alone has the mesh.</summary>
     public static void Prepare(Mesh? mesh)
     {
-        if (mesh == null || mesh.VertexCount == 0 || prepared.TryGetValue(mesh, out _))
-            return;
-        prepared.Add(mesh, mesh);
-        ahead.TryGetValue(mesh, out var worked);
-        ahead.Remove(mesh);
-        if (NeedsReach(mesh))
-            mesh.Uvs2 = worked?.Result ?? Reach(mesh);
-    }
-
-    /// <summary>
-    /// Starts working the radii out on workers for the meshes that a <see cref="Prepare"/> would work them out for, so that the
-    /// frame that builds a character with new meshes need not; the function tells when all are done. The meshes must not change
-    /// meanwhile, as those of a part just loaded do not.
-    /// </summary>
-    public static Func<bool> PrepareAhead(IEnumerable<Mesh?> meshes)
-    {
-        List<Worked> working = [];
-        foreach (var mesh in meshes)
-        {
-            if (mesh == null || mesh.VertexCount == 0 || prepared.TryGetValue(mesh, out _) || !NeedsReach(mesh))
-                continue;
-            working.Add(ahead.GetValue(mesh, static mesh => new Worked(mesh)));
-        }
-        return () => working.TrueForAll(work => work.IsDone);
-    }
-
-    static bool NeedsReach(Mesh mesh) => mesh.Uvs2.IsEmpty && !mesh.Outlines.IsEmpty;
-
-    /// <summary>The radii of one mesh, worked out on a worker that the robot's clock waits for.</summary>
-    sealed class Worked
-    {
-        Vector2[]? reach;
-        ExceptionDispatchInfo? fault;
-        volatile bool isDone;
-
-        public Worked(Mesh mesh) => Workers.Run(() =>
-        {
-            try
-            {
-                reach = Reach(mesh);
-            }
-            catch (Exception e)
-            {
-                fault = ExceptionDispatchInfo.Capture(e);
-            }
-            finally
-            {
-                isDone = true;
-            }
-        });
-
-        public bool IsDone => isDone;
-
-        /// <summary>The radii, once the worker is done with them; what it threw, if it did.</summary>
-        public Vector2[] Result
-        {
-            get
-            {
-                SpinWait.SpinUntil(() => isDone);
-                fault?.Throw();
-                return reach!;
-            }
-        }
+        if (mesh != null && IsNeeded(mesh))
+            mesh.Uvs2 = Of(mesh);
     }
 
     /// <summary>
     /// Each vertex's radius of curvature over the widest outline direction about it, and the most that the outline turns towards a
     /// neighbour; zeros where the hull must stay whole.
     /// </summary>
-    public static Vector2[] Reach(Mesh mesh)
+    public static Vector2[] Of(Mesh mesh)
     {
         var positions = mesh.Positions;
         var outlines = mesh.Outlines;
