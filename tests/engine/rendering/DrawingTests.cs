@@ -461,6 +461,32 @@ public sealed class DrawingTests : Studio
         Assert.Empty(Engine.TakeErrors());
     }
 
+    /// <summary>
+    /// A stencil test that writes nothing is left out where every value that the target's stencil may hold since its clear passes
+    /// it, and kept where a mask drawn before it may fail it; either way the picture is the one that the test gives.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 6, false, "blue", "blue")]
+    [InlineData(true, 6, true, "red", "blue")]
+    [InlineData(true, 3, true, "blue", "green")]
+    [InlineData(false, 3, true, "green", "green")]
+    public void AStencilTestThatEveryPixelPassesIsLeftOut(bool masked, int comparison, bool tested, string middle, string corner)
+    {
+        Camera.Target = new RenderTarget(Side, Side, hasDepth: true, samples: 4);
+        // Another character's value, 8 + 1, lies under the whole view, and a mask's, 3 + 1, in its middle.
+        Quad(new Material("Test/Stencil") { Tint = Green }.Set("_Stencil", 8)).Order = -2;
+        if (masked)
+            Quad(new Material("Test/Stencil") { Tint = Red }.Set("_Stencil", 3), size: 1).Order = -1;
+        Quad(new Material("Test/Stencil") { Tint = Blue }.Set("_Stencil", 3).Set("_StencilComp", comparison).Set("_StencilWrite", 0)).Order = 1;
+
+        var picture = Shoot();
+        Assert.Equal(tested, Gpu.Api.IsEnabled(Silk.NET.OpenGL.EnableCap.StencilTest));
+        Color Named(string name) => name switch { "red" => Red, "green" => Green, _ => Blue };
+        AssertPixel(Named(middle), picture);
+        AssertPixel(Named(corner), picture, 0.8f, 0.8f);
+        Assert.Empty(Engine.TakeErrors());
+    }
+
     [Fact]
     public void AMovingSceneWithEffectsAllocatesNothing()
     {

@@ -2,10 +2,11 @@
 @keywords WHITE
 @value _Stencil 0
 @value _StencilComp 8
+@value _StencilWrite 2
 @value _Color 1 1 1 1
 @depthtest off
 @depthwrite off
-@stencil [_StencilComp] [_Stencil]+1 replace
+@stencil [_StencilComp] [_Stencil]+1 [_StencilWrite]
 @pass
 @pass 3 HALF
 @when SECOND_PASS

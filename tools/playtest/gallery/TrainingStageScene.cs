@@ -46,7 +46,6 @@ sealed class TrainingStageScene : Component
             yield return null;
         var stageLoaded = false;
         var yard = StageController.Create(null);
-        yard.IsStill = true;
         yard.LoadStage(TrainingTopDisplay.StageName, _ => stageLoaded = true);
         TrainingTopDisplay.InitializeCameraWork();
         var roster = CharacterManager.GetCharacterDefine()?.GetCharacters().ToDictionary(keeper => keeper.shortAssetName) ?? [];

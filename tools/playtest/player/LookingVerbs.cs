@@ -143,53 +143,6 @@ static class LookingVerbs
     [Verb("shot", "Saves a picture of the next frame.")]
     public static void Shot(Player player, string name) => player.Shoot(name);
 
-    [Verb("expect-kept-backdrop", "The main camera, resting on a still stage, copies its backdrop, and its picture is the same, pixel by pixel, as drawn whole.")]
-    public static void ExpectKeptBackdrop(Player player)
-    {
-        player.Step(draw: true);
-        var camera = GameCameraController.Instance.GetMainCamera();
-        if (!camera.KeepsBackdrop || camera.Target is not { } target)
-            throw new ScriptFailure("the main camera keeps no backdrop");
-        // Where the copy does not pay, the camera draws the backdrop every frame; the copy is tried all the same.
-        bool copyPays = Camera.BackdropCopyPays;
-        PixelMap copied;
-        try
-        {
-            Camera.BackdropCopyPays = true;
-            // With no time passing, the first draw keeps what the frame before had noted and the next copies it; where the copy
-            // does not pay, nothing was noted, and a draw more notes it first.
-            if (!copyPays)
-                camera.Draw();
-            camera.Draw();
-            camera.Draw();
-            if (!camera.CopiedBackdrop)
-                throw new ScriptFailure("the main camera drew its backdrop again in a frame like the one before");
-            copied = target.Read();
-        }
-        finally
-        {
-            Camera.BackdropCopyPays = copyPays;
-        }
-        camera.KeepsBackdrop = false;
-        try
-        {
-            camera.Draw();
-        }
-        finally
-        {
-            camera.KeepsBackdrop = true;
-        }
-        var drawn = target.Read();
-        int differing = 0;
-        for (int i = 0; i < drawn.Bytes.Length; i += 4)
-        {
-            if (!drawn.Bytes.AsSpan(i, 4).SequenceEqual(copied.Bytes.AsSpan(i, 4)))
-                differing++;
-        }
-        if (differing > 0)
-            throw new ScriptFailure($"{differing} of {drawn.Width * drawn.Height} pixels differ from the picture drawn whole");
-    }
-
     [Verb("expect-alone", "Of the keepers' 3D models, the main camera draws none but those that the target names (a field, as for tap): "
         + "drawn without the others, its picture is the same, pixel by pixel.")]
     public static void ExpectAlone(Player player, Target target)

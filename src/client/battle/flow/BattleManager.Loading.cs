@@ -18,7 +18,6 @@ public sealed partial class BattleManager
         var info = battleInfo!;
         // What an earlier battle left for its result screens goes now, as for a retry, before this battle builds its own.
         BattleObjectExporter.RequestDestroy();
-        var drops = StartRoutine(PrepareDrops());
         var background = info.fixedInfo.background;
         stage?.CreateBasicStage(background);
         stage?.CreateSpecialStage(ZunaResourceDefine.Stage.SPECIAL_SKILL_SPACE, null);
@@ -47,24 +46,11 @@ public sealed partial class BattleManager
         yield return motions;
         BattleLogger.Log("BattleManager.Load WaitFor preDownloading.");
         yield return preDownload;
-        // The rig outlives the home, which switches its camera off over the flat displays that led here.
-        if (GameCameraController.HasInstance)
-            GameCameraController.Instance.EnableMainCamera(true);
-        BattleStage.ShowIdleView();
-        yield return drops;
         if (GameLightController.HasInstance)
             GameLightController.Instance.eulerAngles = BattleDefine.LIGHT_ANGLES;
         if (GameCameraController.HasInstance)
             GameCameraController.Instance.SetCharacterRenderingMode(GameCameraController.RenderingType.OPAQUE);
-        MainCameraWarmup.Run();
         BattleLogger.Log("BattleManager.Load Complete.");
-    }
-
-    /// <summary>The model that most drops show loads beside the rest, and is drawn once out of sight when it has come.</summary>
-    static IEnumerator PrepareDrops()
-    {
-        if (GameCameraController.HasInstance && BattleUIManager.Live?.GetDropManager() is { } drops)
-            yield return drops.Prepare(ZunaResourceDefine.PropModel.LUNA, GameCameraController.Instance.GetMainCamera());
     }
 
     /// <summary>

@@ -124,12 +124,8 @@ public sealed partial class BattleManager
             }
             else
                 BattleUIManager.Live?.ShowScreenshotAndFadeOut(0.2f);
-            bool isLaterWave = !firstWave;
             firstWave = false;
             yield return _wave.Initialize(info, _players, false);
-            // The loading drew the first wave's enemies already; a later wave's are drawn under the screenshot that covers the change.
-            if (isLaterWave)
-                MainCameraWarmup.Run();
             _wave.onTurnEnd = OnWaveTurnEnd;
             yield return _PlayBGM(_SelectBGM());
             if (Loading.SceneLoadingManager.isShowing)

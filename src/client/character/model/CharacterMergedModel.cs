@@ -347,19 +347,6 @@ public sealed class CharacterMergedModel : Halden.ComponentExtend
         }
     }
 
-    /// <summary>Draws the character where nobody sees it as it fades through the dither, so that its first fade does not wait for the driver.</summary>
-    public void WarmUpFading(Camera camera)
-    {
-        if (_rootData == null)
-            return;
-        var solid = _rootData.materials.Where(entry => !entry.material.IsOn(CharacterPropertyId.ENABLE_ALPHA)).ToList();
-        foreach (var entry in solid)
-            entry.material.Switch(CharacterPropertyId.ENABLE_ALPHA, true);
-        Warmup.Draw(camera, _rootData.renderers);
-        foreach (var entry in solid)
-            entry.material.Switch(CharacterPropertyId.ENABLE_ALPHA, false);
-    }
-
     /// <summary>The glints' wobble; false when no eye is on screen.</summary>
     public bool UpdateEye(float eyeWater, float eyescale, float perlinScale, float perlinTimeScale, bool useBlendShape)
     {

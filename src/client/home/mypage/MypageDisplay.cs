@@ -105,8 +105,6 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         while (!_uiLoaded || !_roomLoaded)
             yield return null;
         manager.ReleaseMypagePreload();
-        // Still behind the cover or the change's black.
-        MainCameraWarmup.Run();
         MypageDataManager.Instance.beforeDayTerm = (int)GameDefine.GetDayTerm();
         _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
         // At the home's start the home takes the cover down itself, once its first background has come.

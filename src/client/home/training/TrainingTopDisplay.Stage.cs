@@ -207,8 +207,6 @@ public partial class TrainingTopDisplay
             while (!staged)
                 yield return null;
             background.Set3DStageActive(true);
-            // The courtyard never moves, and the camera rests on it at the top: it is copied from frame to frame.
-            background.stage?.IsStill = true;
         }
         if (IsMainTutorial)
             yield return TutorialCancelCroutine();
@@ -272,8 +270,6 @@ public partial class TrainingTopDisplay
         // A presentation still running (a start left through the menu) ends here, before its stage is taken down under it.
         StopChange();
         _onDisableCoroutineUI?.Invoke();
-        // The home's stage serves the next display too, which may mask or move it.
-        manager.backgroundController?.stage?.IsStill = false;
         Stage.AllReset();
         Stage.SetCharacterActivelAll(false);
         if (Stage.IsDisableTraining?.Invoke() == true)

@@ -406,8 +406,6 @@ public sealed class GameCameraController : ComponentExtend
 
         var cameraObject = new SceneObject("MainCamera", pivot.Placement) { Layer = LayerDefine.Main };
         var camera = MainLayerCamera(cameraObject, DefaultFieldOfView);
-        // A stage marked still is copied from the frame before while the camera rests on it.
-        camera.KeepsBackdrop = true;
         rig._mainCamera = cameraObject.Add<MainCameraPostEffect>();
         rig._mainCamera.mainPostEffectShader = Shader.Find(MainCameraPostEffect.ShaderName);
         rig._mainCamera.collectionRampTexture = ColourRamp.Make();

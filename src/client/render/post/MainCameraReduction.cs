@@ -15,7 +15,6 @@ public sealed class MainCameraReduction : Component
             return;
         _camera = Owner.GetOrAdd<Camera>();
         _camera.CopyFrom(_parentCamera);
-        _camera.KeepsBackdrop = false;
         _camera.Order = _parentCamera.Order - 1;
         // Its picture's colour goes back to clear before each drawing; the depth is left as it is.
         _camera.Clear = CameraClear.Color;
@@ -43,7 +42,6 @@ public sealed class MainCameraDepth : Component
             return;
         _camera = Owner.GetOrAdd<Camera>();
         _camera.CopyFrom(_parentCamera);
-        _camera.KeepsBackdrop = false;
         _camera.Order = _parentCamera.Order - 2;
         _camera.Target = _depthTexture;
         _camera.Clear = CameraClear.ColorAndDepth;

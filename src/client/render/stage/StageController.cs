@@ -14,12 +14,8 @@ public sealed class StageController : ComponentExtend
     {
         NORMAL = 0,
         SPECIAL = 1,
-
-        /// <summary>Everywhere, testing no stencil, for a stage with no mask in view: the test costs every pixel of it.</summary>
-        UNMASKED = 2,
     }
 
-    const int StencilOff = 0;
     const int StencilEqual = 3;
     const int StencilNotEqual = 6;
 
@@ -35,21 +31,6 @@ public sealed class StageController : ComponentExtend
     StageAnimationController? _animationController;
 
     public string assetName => _fullAssetName;
-
-    /// <summary>
-    /// Whether the stage stands still behind everything else in front of it, as the practice yard's courtyard does: the main
-    /// camera then draws it first and, while neither moves, copies it from the frame before instead of drawing it again. It holds
-    /// for a stage loaded later too. A stage shown through a stencil mask must not be still, since it must follow the mask.
-    /// </summary>
-    public bool IsStill
-    {
-        get;
-        set
-        {
-            field = value;
-            MarkStill();
-        }
-    }
 
     public bool isLoading { get; private set; }
 
@@ -148,23 +129,12 @@ public sealed class StageController : ComponentExtend
                 _materials.Add(material);
             }
         }
-        MarkStill();
         UpdateLightMap();
         animationController.Initialize(_stage);
         animationController.UpdateRootAnimatorController(simpleAnimatorController);
     }
 
-    StencilType _stencilType = StencilType.NORMAL;
-
-    void MarkStill()
-    {
-        if (_stage == null)
-            return;
-        foreach (var renderer in _stage.GetAllInChildren<Renderer>(includeInactive: true))
-            renderer.IsBackdrop = IsStill && _stencilType != StencilType.SPECIAL;
-    }
-
-    /// <summary>Draws the stage only inside a stencil mask (special), only outside it (normal), or with no test (unmasked).</summary>
+    /// <summary>Draws the stage only inside a stencil mask (special) or only outside it (normal).</summary>
     public void SetStencilType(StencilType type)
     {
         if (_materials is not { Count: > 0 })
@@ -172,15 +142,8 @@ public sealed class StageController : ComponentExtend
             EngineLog.Error("ロードが完了していません");
             return;
         }
-        _stencilType = type;
-        MarkStill();
         foreach (var material in _materials)
-            material.Set(PropertyId.STENCIL_COMP, type switch
-            {
-                StencilType.SPECIAL => StencilEqual,
-                StencilType.UNMASKED => StencilOff,
-                _ => StencilNotEqual,
-            });
+            material.Set(PropertyId.STENCIL_COMP, type == StencilType.SPECIAL ? StencilEqual : StencilNotEqual);
     }
 
     public void UpdateLightMap()

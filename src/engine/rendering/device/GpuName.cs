@@ -111,5 +111,6 @@ sealed class GpuName(GpuKind kind)
         counts[(int)kind]--;
         Deleted++;
         GpuState.ForgetBindings();
+        GpuState.Forget(kind, value);
     }
 }

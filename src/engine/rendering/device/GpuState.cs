@@ -19,11 +19,16 @@ static class GpuState
     static DrawState? current;
     static PixelArea? viewport;
     static PixelArea? scissor;
+    // What each depth and stencil buffer may hold since its clear, by its name, and which one each framebuffer holds: a framebuffer
+    // may draw one target's colour over another's depth and stencil, so that the values go with the buffer, not the framebuffer.
+    static readonly Dictionary<uint, StencilValues> stencils = [];
+    static readonly Dictionary<uint, uint> depthOf = [];
 
     public static void Reset()
     {
         var gl = Gpu.Api;
         ForgetBindings();
+        ForgetStencils();
         program = Unknown;
         current = null;
         viewport = null;
@@ -132,6 +137,8 @@ static class GpuState
         if (framebuffer != Unknown)
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         Scissor(kept);
+        if (depth)
+            CopyStencil(from, to);
     }
 
     public static void Viewport(PixelArea area)
@@ -164,10 +171,25 @@ static class GpuState
             gl.ClearColor(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
         gl.Clear((color != null ? ClearBufferMask.ColorBufferBit : 0)
             | (depth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+        if (depth)
+            NoteStencilCleared();
     }
 
-    public static void Apply(in DrawState state)
+    /// <summary>
+    /// Sets the state for the next draw into the framebuffer bound. A stencil test that every value its stencil may hold passes, and
+    /// that writes nothing, is switched off: the pixels are the same, and a driver that draws on the processor tests each
+    /// one of them.
+    /// </summary>
+    public static void Apply(in DrawState original)
     {
+        var state = original;
+        if (state.StencilTest != Compare.Off)
+        {
+            if (WritesNoStencil(state) && StencilAlwaysPasses(state))
+                state = state with { StencilTest = Compare.Off };
+            else
+                NoteStencilWrites(state);
+        }
         if (current == state)
             return;
         current = state;
@@ -218,5 +240,144 @@ static class GpuState
             Gpu.Api.Enable(capability);
         else
             Gpu.Api.Disable(capability);
+    }
+
+    /// <summary>Forgets every depth and stencil buffer's values and which framebuffer holds which, as a new context does.</summary>
+    public static void ForgetStencils()
+    {
+        stencils.Clear();
+        depthOf.Clear();
+    }
+
+    /// <summary>
+    /// The framebuffer bound now holds that depth and stencil buffer, whose values since its last clear stand, whichever framebuffer
+    /// drew into it.
+    /// </summary>
+    internal static void NoteDepthAndStencil(uint renderbuffer)
+    {
+        if (framebuffer != Unknown)
+            depthOf[framebuffer] = renderbuffer;
+    }
+
+    /// <summary>A framebuffer or a depth and stencil buffer is deleted, and the driver may give its name to another.</summary>
+    internal static void Forget(GpuKind kind, uint name)
+    {
+        if (kind == GpuKind.Framebuffer)
+            depthOf.Remove(name);
+        else if (kind == GpuKind.Renderbuffer)
+        {
+            stencils.Remove(name);
+            foreach (var (holder, buffer) in depthOf)
+            {
+                if (buffer == name)
+                    depthOf.Remove(holder);
+            }
+        }
+    }
+
+    /// <summary>Whether the stencil test of that state passes every pixel of the framebuffer bound, as far as its draws tell.</summary>
+    internal static bool StencilAlwaysPasses(in DrawState state) =>
+        state.StencilTest == Compare.Always || BoundStencil() is { } values && values.AllPass(state);
+
+    static bool WritesNoStencil(in DrawState state) => state.StencilWrite == StencilWrite.Keep || (state.StencilWriteMask & 0xff) == 0;
+
+    // The values of the depth and stencil buffer that the bound framebuffer holds, where they are known.
+    static StencilValues? BoundStencil() =>
+        framebuffer != Unknown && depthOf.TryGetValue(framebuffer, out var buffer) && stencils.TryGetValue(buffer, out var values) ? values : null;
+
+    static void NoteStencilCleared()
+    {
+        if (framebuffer == Unknown)
+        {
+            stencils.Clear();
+            return;
+        }
+        if (!depthOf.TryGetValue(framebuffer, out var buffer))
+            return;
+        // A clear inside a scissor leaves the rest as it was.
+        if (scissor == null)
+        {
+            if (stencils.TryGetValue(buffer, out var cleared))
+                cleared.Clear();
+            else
+                stencils[buffer] = cleared = new StencilValues();
+            cleared.Add(0);
+        }
+        else if (stencils.TryGetValue(buffer, out var values))
+            values.Add(0);
+    }
+
+    static void NoteStencilWrites(in DrawState state)
+    {
+        if (WritesNoStencil(state))
+            return;
+        if (framebuffer == Unknown)
+            stencils.Clear();
+        else if (BoundStencil() is { } values)
+            values.Write(state.StencilWrite == StencilWrite.Replace ? state.StencilReference : 0, state.StencilWriteMask);
+    }
+
+    static void CopyStencil(uint from, uint to)
+    {
+        if (!depthOf.TryGetValue(to, out var target))
+            return;
+        if (!depthOf.TryGetValue(from, out var source) || !stencils.TryGetValue(source, out var values))
+            stencils.Remove(target);
+        else if (stencils.TryGetValue(target, out var copy))
+            values.CopyTo(copy);
+        else
+        {
+            stencils[target] = copy = new StencilValues();
+            values.CopyTo(copy);
+        }
+    }
+
+    /// <summary>The values that a stencil may hold after the draws since it was cleared, each a bit of 256.</summary>
+    sealed class StencilValues
+    {
+        readonly ulong[] bits = new ulong[4];
+
+        public void Clear() => Array.Clear(bits);
+
+        public void CopyTo(StencilValues other) => bits.CopyTo(other.bits, 0);
+
+        public void Add(int value) => bits[value >> 6] |= 1UL << (value & 63);
+
+        bool Has(int value) => (bits[value >> 6] & (1UL << (value & 63))) != 0;
+
+        /// <summary>A draw may write the reference, through the mask, over any pixel, so each value may stay or become the written one.</summary>
+        public void Write(int reference, int mask)
+        {
+            mask &= 0xff;
+            for (int value = 0; value < 256; value++)
+            {
+                if (Has(value))
+                    Add((value & ~mask) | (reference & mask));
+            }
+        }
+
+        public bool AllPass(in DrawState state)
+        {
+            int mask = state.StencilReadMask & 0xff, reference = state.StencilReference & mask;
+            for (int value = 0; value < 256; value++)
+            {
+                if (Has(value) && !Passes(state.StencilTest, reference, value & mask))
+                    return false;
+            }
+            return true;
+        }
+
+        // As the driver compares: the reference against the stored value, both through the read mask.
+        static bool Passes(Compare test, int reference, int stored) => test switch
+        {
+            Compare.Never => false,
+            Compare.Less => reference < stored,
+            Compare.Equal => reference == stored,
+            Compare.LessOrEqual => reference <= stored,
+            Compare.Greater => reference > stored,
+            Compare.NotEqual => reference != stored,
+            Compare.GreaterOrEqual => reference >= stored,
+            _ => true,
+        };
     }
 }

@@ -203,6 +203,7 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
         }
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
             RenderbufferTarget.Renderbuffer, depth.depthAndStencil.Value);
+        GpuState.NoteDepthAndStencil(depth.depthAndStencil.Value);
         if (gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) != GLEnum.FramebufferComplete)
             EngineLog.Error($"The device cannot draw into \"{Name}\" over the depth and stencil of \"{depth.Name}\".");
         overDepth = (depth, depth.made, made);
@@ -259,5 +260,6 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
         uint count = IsMultisampled ? (uint)Math.Min(samples, Gpu.MaxSamples) : 0;
         gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, count, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, slot, RenderbufferTarget.Renderbuffer, buffer.Value);
+        GpuState.NoteDepthAndStencil(buffer.Value);
     }
 }

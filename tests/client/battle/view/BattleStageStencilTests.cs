@@ -2,10 +2,10 @@ using Game;
 
 namespace Lumivane.Client.Tests.Battle.View;
 
-/// <summary>A battle stage tests the stencil only while a reveal's mask is in view: outside it the old stage, inside it the new.</summary>
+/// <summary>A battle stage draws outside the reveal's mask (normal), and the new stage inside it (special) only while the mask widens.</summary>
 public sealed class BattleStageStencilTests : IDisposable
 {
-    const int Off = 0, Inside = 3, Outside = 6;
+    const int Inside = 3, Outside = 6;
 
     readonly TestEngine engine = new();
 
@@ -42,11 +42,11 @@ public sealed class BattleStageStencilTests : IDisposable
     }
 
     [Fact]
-    public void AShownStageTestsNoStencilAndAMaskSplitsTheTwoOnlyWhileItWidens()
+    public void AShownStageIsNormalAndAMaskSplitsTheTwoOnlyWhileItWidens()
     {
         var stage = Loaded();
         stage.SwitchOverToBasicStage(true);
-        Assert.Equal([Off], Tests(stage.basicStage));
+        Assert.Equal([Outside], Tests(stage.basicStage));
 
         stage.SwitchOverToSpecialStage(false);
         engine.Step();
@@ -54,7 +54,7 @@ public sealed class BattleStageStencilTests : IDisposable
         Assert.Equal([Inside], Tests(stage.specialStage));
 
         engine.StepUntil(() => stage.activeStage == stage.specialStage);
-        Assert.Equal([Off], Tests(stage.specialStage));
+        Assert.Equal([Outside], Tests(stage.specialStage));
         Assert.Empty(engine.TakeErrors());
     }
 
@@ -67,8 +67,8 @@ public sealed class BattleStageStencilTests : IDisposable
         engine.Step();
 
         stage.SwitchOverToBasicStage(true);
-        Assert.Equal([Off], Tests(stage.basicStage));
-        Assert.Equal([Off], Tests(stage.specialStage));
+        Assert.Equal([Outside], Tests(stage.basicStage));
+        Assert.Equal([Outside], Tests(stage.specialStage));
         Assert.Empty(engine.TakeErrors());
     }
 

@@ -152,17 +152,6 @@ public sealed class BattleUIDrop : ComponentExtend
         }
     }
 
-    /// <summary>Draws the model where nobody sees it, as it lands and as it fades.</summary>
-    public void WarmUp(Camera camera)
-    {
-        if (_dropObject == null)
-            return;
-        Warmup.Draw(camera, [_dropObject]);
-        SetBlended(true);
-        Warmup.Draw(camera, [_dropObject]);
-        SetBlended(false);
-    }
-
     /// <summary>Fades the model out, then reports.</summary>
     public void PlayHide(Action? onComplete)
     {

@@ -85,24 +85,6 @@ public sealed class BattleUIDropManager : ComponentExtend
         });
     }
 
-    /// <summary>
-    /// Loads a model that drops show and draws it once out of sight, solid and fading, so that the first drop of the battle does not
-    /// wait for the driver; then lets it go.
-    /// </summary>
-    public IEnumerator Prepare(string dropAssetName, Camera camera)
-    {
-        var drop = Owner.Add<BattleUIDrop>();
-        drop.SetVisibility(false);
-        bool done = false;
-        drop.CreateBox(dropAssetName, this, _ => done = true);
-        while (!done && drop != null)
-            yield return null;
-        if (drop == null)
-            yield break;
-        drop.WarmUp(camera);
-        drop.DestroySelf();
-    }
-
     void Finish(BattleUIDrop drop, Action? onComplete)
     {
         _dropModelList.Remove(drop);

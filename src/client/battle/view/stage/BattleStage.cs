@@ -78,18 +78,13 @@ public sealed class BattleStage : ComponentExtend
             placement.LocalScale = Vector3.One;
         }
 
-        /// <summary>
-        /// Shows or hides the stage; its optional dressing never shows in battle. Shown, it tests no stencil until a reveal puts a
-        /// mask before it.
-        /// </summary>
+        /// <summary>Shows or hides the stage; its optional dressing never shows in battle.</summary>
         public void SetActive(bool isActive)
         {
             if (StageController == null)
                 return;
             StageController.Owner.Active = isActive;
             StageController.SetOptionEnable(false);
-            if (isActive && StageController is { isLoading: false, Stage: not null })
-                StageController.SetStencilType(StageController.StencilType.UNMASKED);
         }
 
         public void UpdateLightMap() => StageController.OrNull()?.UpdateLightMap();
@@ -230,7 +225,7 @@ public sealed class BattleStage : ComponentExtend
         {
             if (stage?.StageController is { isLoading: false } controller && controller.Stage != null)
             {
-                controller.SetStencilType(StageController.StencilType.UNMASKED);
+                controller.SetStencilType(StageController.StencilType.NORMAL);
                 controller.Placement.LocalScale = Vector3.One;
             }
         }

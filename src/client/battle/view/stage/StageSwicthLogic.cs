@@ -104,7 +104,7 @@ public sealed class StageSwicthLogic : StageSwicthLogicBase
         var area = _stencilArea;
         area?.Placement.LocalScale = Vector3.Zero;
         yield return Tween.To(() => 0f, value => area?.Placement.LocalScale = new Vector3(value), _stencilScale, _scalingDuration).For(this).Play();
-        target.SetStencilType(StageController.StencilType.UNMASKED);
+        target.SetStencilType(StageController.StencilType.NORMAL);
         CollectStencilArea();
         Owner.Active = false;
     }
