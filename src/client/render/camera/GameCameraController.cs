@@ -245,14 +245,11 @@ public sealed class GameCameraController : ComponentExtend
 
     public RenderTarget? GetCapturedTexture() => _capturedTargetTexture;
 
-    /// <summary>
-    /// Copies the present picture, as it is shown, into the captured texture, which keeps it while the target draws on: the post
-    /// effects that the showing draw adds are in the copy.
-    /// </summary>
+    /// <summary>Copies the present picture, its post effects in it, into the captured texture, which keeps it while the target draws on.</summary>
     public RenderTarget? Capture()
     {
         if (_targetTexture != null && _capturedTargetTexture != null)
-            MainCamera.CopyShown(_capturedTargetTexture);
+            Copier.Copy(_targetTexture, _capturedTargetTexture);
         return _capturedTargetTexture;
     }
 

@@ -2,8 +2,7 @@ using Halden;
 
 /// <summary>
 /// Shows the rig's main target in the picture on its object, and picks up the new one after every rebuild. A picture without a
-/// material of its own gets one on "Main/View", which adds the post effects that the main camera leaves to the showing draw; a
-/// material of its own must do the same (see "ShownPicture.glsl").
+/// material of its own gets one on "Main/View", which shows the target's samples without resolving them first.
 /// </summary>
 public sealed class UIGameCameraMainTexture : ComponentExtend
 {
@@ -36,14 +35,10 @@ public sealed class UIGameCameraMainTexture : ComponentExtend
     }
 }
 
-/// <summary>Shows the rig's quarter-size sub-target in the picture on its object; the rig makes it while one is shown.</summary>
+/// <summary>Shows the rig's quarter-size sub-target, the main camera's blurred copy, in the picture on its object.</summary>
 public sealed class UIGameCameraSubTexture : Component
 {
     RenderTarget? _target;
-
-    protected override void OnEnabled() => GameCameraController.Instance.GetMainCameraPostEffect().ShowSubTarget(true);
-
-    protected override void OnDisabled() => GameCameraController.Instance.GetMainCameraPostEffect().ShowSubTarget(false);
 
     protected override void OnFrame()
     {

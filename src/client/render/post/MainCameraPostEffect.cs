@@ -1,28 +1,24 @@
 using Halden;
 
 /// <summary>
-/// The main camera's post effects: a blurred quarter-size copy of the picture, an optional fake depth of field over it, and a
-/// colour ramp on the best quality. Registered passes and the copy are recorded once into a list that runs after everything the
-/// camera draws; the depth of field and the ramp are left to the draw that shows the picture (through the globals that
-/// "ShownPicture.glsl" reads), so that the picture is resolved once and never copied whole for them. The list and the globals are
-/// set again only when something changed.
+/// The main camera's post effects, worked on its target in place by one list that runs after everything the camera draws: a
+/// blurred quarter-size copy in the sub-target, an optional fake depth of field over the picture from that copy, and a colour ramp
+/// on the best quality. Registered passes come first. The list is recorded again only when something changed.
 /// </summary>
 public sealed class MainCameraPostEffect : MainPostEffectsBase
 {
     public const string ShaderName = "Main/PostEffect";
     public const string ViewShaderName = "Main/View";
-    const int CopyToSubPass = 5;
-
-    static readonly ShaderKey ViewDof = "VIEW_DOF";
-    static readonly ShaderKey ViewRamp = "VIEW_RAMP";
-    static readonly ShaderKey ViewDofAmount = "_ViewDof";
-    static readonly ShaderKey ViewBlur = "_ViewBlur";
-    static readonly ShaderKey ViewRampTexture = "_ViewRamp";
-    static Material? viewCopy;
+    public const int DepthOfFieldPass = 3;
+    public const int CopyToSubPass = 5;
+    public const int ColourCorrectionPass = 6;
 
     Camera? _camera;
     RenderTarget? _targetTexture;
     RenderTarget? _subTargetTexture;
+    PictureRef _targetIdentifier;
+    PictureRef _subTargetIdentifier;
+    ShaderKey _effectTempTexture;
     float _fakeDof;
     float _blurRange = 3;
     int _bloomIteration = 1;
@@ -33,9 +29,6 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
     Material? mainPostEffectMaterial;
     CommandList? _imageEffectCommand;
     bool _isDirty;
-    bool _showsDepthOfField;
-    bool _showsRamp;
-    int _subTargetViewers;
     readonly List<MainCameraPostEffectParamBase> postEffectParamList = [];
 
     public float fakeDof { get => _fakeDof; set => Dirty(_fakeDof = value); }
@@ -52,12 +45,6 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
 
     /// <summary>The player's choice of colour correction.</summary>
     public bool useCollect { get => _useCollect; set => Dirty(_useCollect = value); }
-
-    /// <summary>
-    /// Counts those that show the blurred quarter-size copy. It is made only while somebody shows it or the fake depth of field
-    /// reads it, since it costs a pass over the whole picture and two blurs.
-    /// </summary>
-    public void ShowSubTarget(bool isShown) => Dirty(_subTargetViewers += isShown ? 1 : -1);
 
     /// <summary>Whether a setting changed since the list was last recorded.</summary>
     public bool IsDirty => _isDirty;
@@ -77,26 +64,6 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
 
     public void SetDirty() => _isDirty = true;
 
-    /// <summary>Whether the picture is shown with the fake depth of field, and through the colour ramp.</summary>
-    public (bool DepthOfField, bool Ramp) ShownLooks => (_showsDepthOfField, _showsRamp);
-
-    /// <summary>
-    /// Copies the picture as it is shown, with the looks that the showing draw adds, into a target of its own: for a still that is
-    /// shown later. Without those looks it is a plain copy.
-    /// </summary>
-    public void CopyShown(RenderTarget destination)
-    {
-        if (_targetTexture == null)
-            return;
-        if (!_showsDepthOfField && !_showsRamp)
-        {
-            Copier.Copy(_targetTexture, destination);
-            return;
-        }
-        viewCopy ??= new Material("Main/ViewCopy") { Name = "Main/ViewCopy" };
-        Copier.Copy(_targetTexture, destination, viewCopy);
-    }
-
     void Dirty<T>(T _) => _isDirty = true;
 
     /// <summary>Makes the target the camera's; without one the camera draws to the screen.</summary>
@@ -107,6 +74,8 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         _subTargetTexture = subTarget;
         if (target == null || subTarget == null)
             return;
+        _targetIdentifier = target;
+        _subTargetIdentifier = subTarget;
         Owner.Get<FixCameraAspect>()?.SetDirty();
         SetDirty();
     }
@@ -136,7 +105,11 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         return isSupported;
     }
 
-    protected override void OnCreated() => _imageEffectCommand = new CommandList("ImageEffectCommand");
+    protected override void OnCreated()
+    {
+        _imageEffectCommand = new CommandList("ImageEffectCommand");
+        _effectTempTexture = new ShaderKey("_DOFMaskTemp");
+    }
 
     protected override void OnEnabled()
     {
@@ -153,30 +126,9 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         mainPostEffectMaterial = null;
         if (_imageEffectCommand != null)
             GetCamera().Detach(_imageEffectCommand);
-        // While the camera is off its last picture stays; the stereo eyes that draw into the target meanwhile have no post effects.
-        ShowLooks(false, false);
     }
 
     protected override void OnDestroyed() => _imageEffectCommand?.Clear();
-
-    void ShowLooks(bool depthOfField, bool ramp)
-    {
-        (_showsDepthOfField, _showsRamp) = (depthOfField, ramp);
-        var globals = ShaderValues.Global;
-        globals.Switch(ViewDof, depthOfField);
-        globals.Switch(ViewRamp, ramp);
-        if (depthOfField)
-        {
-            globals.Set(ViewDofAmount, _fakeDof);
-            globals.Set(ViewBlur, _subTargetTexture);
-        }
-        else
-            globals.Remove(ViewBlur);
-        if (ramp)
-            globals.Set(ViewRampTexture, _collectionRampTexture);
-        else
-            globals.Remove(ViewRampTexture);
-    }
 
     protected override void OnAfterFrame()
     {
@@ -194,7 +146,7 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         if (_imageEffectCommand is not { } command)
             return;
         command.Clear();
-        ShowLooks(false, false);
+        // Until the rig has given its targets there is nothing to name: the identifiers would stand for the screen.
         if (!CheckResources() || mainPostEffectMaterial is not { } material || _targetTexture == null || _subTargetTexture == null)
             return;
         foreach (var param in postEffectParamList)
@@ -202,23 +154,28 @@ public sealed class MainCameraPostEffect : MainPostEffectsBase
         foreach (var param in postEffectParamList)
             param.OnUpdateCommand(command);
 
-        // The quarter-size copy costs a pass over the whole picture: it is made only while somebody reads it.
         var quality = ZunaQualityManager.Instance.currentQuality;
         if (quality == ZunaQualityManager.Quality.LOW)
         {
-            if (_subTargetViewers > 0)
-                command.Copy(_targetTexture, _subTargetTexture);
+            command.Copy(_targetIdentifier, _subTargetIdentifier);
             return;
         }
-        bool isDepthOfField = _fakeDof > 0.001f;
-        if (isDepthOfField || _subTargetViewers > 0)
+        command.Copy(_targetIdentifier, _subTargetIdentifier, material, CopyToSubPass);
+        ImageEffectUtil.AddBlurCommand(command, _subTargetTexture, 0, _blurRange, _bloomIteration, true);
+        material.Set(PropertyId.SUB_TEXTURE, _subTargetTexture);
+        if (_fakeDof > 0.001f)
         {
-            command.Copy(_targetTexture, _subTargetTexture, material, CopyToSubPass);
-            ImageEffectUtil.AddBlurCommand(command, _subTargetTexture, 0, _blurRange, _bloomIteration, true);
-            material.Set(PropertyId.SUB_TEXTURE, _subTargetTexture);
+            command.SetGlobal(PropertyId.VALUE, _fakeDof);
+            command.Copy(_targetIdentifier, _targetIdentifier, material, DepthOfFieldPass);
         }
-        bool isRamp = _useCollect && ZunaQualityManager.Instance.glesType != ZunaQualityManager.GLESType.GLES_2
-            && quality == ZunaQualityManager.Quality.HIGH && _collectionRampTexture != null;
-        ShowLooks(isDepthOfField, isRamp);
+        if (_useCollect && ZunaQualityManager.Instance.glesType != ZunaQualityManager.GLESType.GLES_2
+            && quality == ZunaQualityManager.Quality.HIGH && _collectionRampTexture != null)
+        {
+            command.BorrowTemporary(_effectTempTexture, _targetTexture.Width, _targetTexture.Height);
+            material.Set(PropertyId.DEF_TEXTURE, _collectionRampTexture);
+            command.Copy(_targetIdentifier, _effectTempTexture, material, ColourCorrectionPass);
+            command.Copy(_effectTempTexture, _targetIdentifier);
+            command.ReleaseTemporary(_effectTempTexture);
+        }
     }
 }

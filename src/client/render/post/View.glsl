@@ -1,4 +1,4 @@
-// The main camera's picture in the interface, as shownPicture() finishes it.
+// The main camera's picture in the interface, with the looks that its post effects left in it.
 @shader Main/View
 @queue 3000
 @texture _MainTex
@@ -9,12 +9,12 @@
 @depthtest [_DepthTest]
 @depthwrite off
 @cull off
-@include ShownPicture.glsl
+@include PictureSamples.glsl
 
 @include InterfaceQuad.glsl
 
 #ifndef VERTEX
 uniform PICTURE _MainTex;
 
-void main() { outColor = shownPicture(_MainTex, uv) * tint; }
+void main() { outColor = pictureAt(_MainTex, uv) * tint; }
 #endif

@@ -10,7 +10,7 @@
 @depthtest [_DepthTest]
 @depthwrite off
 @cull off
-@include ShownPicture.glsl
+@include PictureSamples.glsl
 
 @include InterfaceQuad.glsl
 
@@ -19,7 +19,7 @@ uniform PICTURE _MainTex;
 
 void main()
 {
-    vec4 picture = shownPicture(_MainTex, uv);
+    vec4 picture = pictureAt(_MainTex, uv);
 #ifdef SOLID
     picture.a = 1.0;
 #endif

@@ -83,7 +83,7 @@ public sealed class UIBackgroundCanvas : UIElement<StoryEngine>
     }
 }
 
-/// <summary>Shows the game camera's picture, once it has one, through the view that adds the camera's looks.</summary>
+/// <summary>Shows the game camera's picture, once it has one, through the camera's view.</summary>
 public sealed class UIRenderTarget : UIRawImage<StoryEngine>
 {
     public Texture? _target;
