@@ -97,8 +97,10 @@ public static class Copier
         bool isWhole = source.Target is { } target && source.Area == target.Area && source.Area.Width == destination.Area.Width
             && source.Area.Height == destination.Area.Height && !ReferenceEquals(source.Target, destination.Target);
         uint from = isWhole ? source.Target!.NewestForWholeCopy() : source.Resolve();
-        uint to = destination.Resolve();
-        destination.Bind(needsSamples: false);
+        // A copy over all of a target replaces its picture, so its samples are not resolved first only to be written over.
+        bool coversDestination = destination.Target is { } written && destination.Area == written.Area;
+        uint to = coversDestination ? destination.Target!.PictureBufferToWriteOver() : destination.Resolve();
+        destination.Bind(needsSamples: false, discardsColor: coversDestination);
         GpuState.CopyColor(from, source.Area, to, destination.Area);
     }
 
@@ -108,7 +110,10 @@ public static class Copier
             copyValues.SetAll(values);
         copyValues.Set(ShaderKey.MainTexture, source);
         copyValues.Set(texelSize, new Vector4(1f / source.Width, 1f / source.Height, source.Width, source.Height));
-        Painter.DrawFlat(destination, new DrawItem(cover, material, Matrix4x4.Identity) { Values = copyValues }, pass);
+        // A picture of the destination's size lies on its pixels one for one.
+        bool isOneForOne = source.Width == destination.Area.Width && source.Height == destination.Area.Height;
+        var item = new DrawItem(cover, material, Matrix4x4.Identity) { Values = copyValues, TexelsOnPixels = isOneForOne };
+        Painter.DrawFlat(destination, item, pass);
         copyValues.Clear();
     }
 }

@@ -1,7 +1,8 @@
 // Reads a picture that may be multisampled. A shader that declares "@samples NAME" is also compiled with SAMPLES (the count of
 // samples) for a draw that lays the target NAME on the pixels one for one while its samples are newer than its plain picture;
 // it declares NAME as "uniform PICTURE NAME;" and reads it with pictureAt(). Over the samples, pictureAt() gives to the bit what
-// resolving them and then reading the plain picture would give, so that such a draw needs no resolve first.
+// resolving them and then reading the plain picture would give, so that such a draw needs no resolve first. A shader that declares
+// "@samples NAME scaled" is compiled so for a draw at any scale too, where pictureAt() takes the samples of the texel under the pixel.
 
 #ifdef FRAGMENT
 #ifdef SAMPLES

@@ -112,7 +112,8 @@ public sealed class Shader
             if (inputs.IsOn(file.Keywords[i]))
                 keywords |= 1 << i;
         }
-        if (texelsOnPixels && file.SampledTexture is { } sampled && inputs.Texture(sampled) is RenderTarget { ShowsSamples: true } target)
+        if ((texelsOnPixels || file.SamplesWhenScaled) && file.SampledTexture is { } sampled
+            && inputs.Texture(sampled) is RenderTarget { ShowsSamples: true } target)
             keywords |= target.SampleCount << SampleShift;
         return Program(pass, keywords, influences);
     }

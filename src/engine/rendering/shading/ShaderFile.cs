@@ -37,6 +37,12 @@ sealed partial class ShaderFile
     /// </summary>
     public ShaderKey? SampledTexture { get; private set; }
 
+    /// <summary>
+    /// Whether the code reads <see cref="SampledTexture"/> by its samples also where a draw lays it on the pixels at another scale
+    /// ("@samples NAME scaled"): it then takes the samples of the texel under each pixel's centre, in place of filtering.
+    /// </summary>
+    public bool SamplesWhenScaled { get; private set; }
+
     public int Queue { get; private set; } = Queues.Opaque;
 
     // State lines before the first pass hold for every pass.
@@ -130,6 +136,10 @@ sealed partial class ShaderFile
                 break;
             case ["@samples", var name]:
                 SampledTexture = new ShaderKey(name);
+                break;
+            case ["@samples", var name, "scaled"]:
+                SampledTexture = new ShaderKey(name);
+                SamplesWhenScaled = true;
                 break;
             case ["@pass", .. var rest]:
                 AddPass(rest);

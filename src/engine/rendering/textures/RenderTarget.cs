@@ -129,6 +129,13 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false, i
 
     internal void BindPicture() => GpuState.BindFramebuffer(Resolve());
 
+    /// <summary>The framebuffer of the plain picture, for a copy that writes over all of it: its samples are not resolved first.</summary>
+    internal uint PictureBufferToWriteOver()
+    {
+        Create();
+        return pictureBuffer.Value;
+    }
+
     /// <summary>For drawing that needs neither smooth edges nor depth nor stencil.</summary>
     /// <param name="discardsColor">True when all of the picture is about to be written over, so that the samples need no resolving.</param>
     internal void BindForFlatDrawing(bool discardsColor = false)

@@ -1,0 +1,22 @@
+// Copies _MainTex, from its samples where the copy may read them, at any scale.
+@shader Test/CopySamplesScaled
+@texture _MainTex
+@samples _MainTex scaled
+@depthtest off
+@depthwrite off
+@cull off
+@include PictureSamples.glsl
+
+varying vec2 uv;
+
+#ifdef VERTEX
+void main()
+{
+    uv = inUv;
+    gl_Position = clipPosition();
+}
+#else
+uniform PICTURE _MainTex;
+
+void main() { outColor = pictureAt(_MainTex, uv); }
+#endif
