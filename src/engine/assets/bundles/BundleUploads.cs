@@ -6,7 +6,7 @@ namespace Lumivane.Engine.Assets;
 /// <summary>
 /// Sends the textures of the bundles just opened to the device, a few milliseconds a frame for all of them together, so that neither
 /// the frame that opens a bundle nor the first one that draws what came in it stalls on them. Each bundle is told of once all of its
-/// textures are there, in the order in which they were opened.
+/// textures are there: one with none to send at once, the others in the order in which they were opened.
 /// </summary>
 static class BundleUploads
 {
