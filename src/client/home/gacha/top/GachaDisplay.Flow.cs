@@ -46,10 +46,10 @@ public sealed partial class GachaDisplay
         else
             characters.DestroyCharacter(_cardCharaIndex);
         var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachCardDresses(model.SelectedCardId);
-        List<string> parts = [.. new[] { set.Body, set.Face, set.Hair }.OfType<string>(), .. set.Accessaries ?? []];
-        if (_cardCharaIndex < 0 || set.Body == null || set.Face == null
-            || characters.UpdateModel(_cardCharaIndex, parts, _ => modelLoading = false, characters.CreateCharacterDataFromLocal(characterId ?? "")) == null)
+        if (_cardCharaIndex < 0 || set.Body == null || set.Face == null)
             modelLoading = false;
+        else
+            characters.UpdateHumanModel(_cardCharaIndex, set.Body, set.Face, set.Hair, set.Accessaries, _ => modelLoading = false, null);
         string voiceName = string.IsNullOrEmpty(model.RecommendVoiceId) ? ZunaResourceDefine.Voice.GetGachaTopGreeting(characterId) : model.RecommendVoiceId;
         _voiceLoader.LoadMainAsset<SoundClip>(voiceName, (ok, clip) =>
         {

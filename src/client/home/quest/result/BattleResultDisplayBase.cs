@@ -236,7 +236,7 @@ public abstract partial class BattleResultDisplayBase : HomeDisplayBase
         {
             modelReady = false;
             model = characters.UpdateModel(_charaIndex, resourceIds, _ => modelReady = true,
-                characters.CreateCharacterDataFromLocal(_charaId));
+                CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(_charaId) is { } define ? new CharacterModelData(define) : null);
             if (model == null)
                 modelReady = true;
         }
