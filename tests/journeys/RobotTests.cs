@@ -27,6 +27,8 @@ public sealed class RobotTests : IDisposable
     [InlineData("expect-tint Status black 0.3", "Interface/Status is black at 1")]
     [InlineData("expect-tint Button white 1", "Interface/Button is 3D4C8C at 1")]
     [InlineData("expect-tint Nothing black 1", "Nothing is not shown")]
+    // The status line stands near the top, on the screen: it lies beyond no edge of it.
+    [InlineData("expect-beyond ProbeScene.status top", "it spans ")]
     public void A_failure_stops_the_script_and_leaves_a_picture(string lines, string reason)
     {
         var report = Play($"{lines}\nshot never");

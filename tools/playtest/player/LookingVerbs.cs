@@ -41,6 +41,26 @@ static class LookingVerbs
     [Verb("expect-no", "The target is not shown now.")]
     public static void ExpectNo(Player player, Target target) => WaitGone(player, target, within: 0);
 
+    [Verb("expect-beyond", "The objects that a field names (a target of one field path), shown or not, lie with every widget of theirs wholly "
+        + "beyond this edge of the screen (top, bottom, left or right), so that not a pixel of them is on it.")]
+    public static void ExpectBeyond(Player player, Target target, string edge) => player.WaitUntil(() =>
+    {
+        var widgets = target.Held().SelectMany(held => held.GetAllInChildren<Widget>(includeInactive: false)).ToList();
+        if (widgets.Count == 0)
+            return $"{target} names no widget";
+        var rect = widgets.Select(widget => widget.ScreenRect).Aggregate((all, one) => all.Union(one));
+        float halfWidth = GameScreen.BaseWidth / 2f, halfHeight = GameScreen.BaseHeight / 2f;
+        bool beyond = edge switch
+        {
+            "top" => rect.Min.Y >= halfHeight,
+            "bottom" => rect.Max.Y <= -halfHeight,
+            "left" => rect.Max.X <= -halfWidth,
+            "right" => rect.Min.X >= halfWidth,
+            _ => throw new ScriptFailure($"{edge} is no edge of the screen"),
+        };
+        return beyond ? null : $"it spans {rect.Min.X:0.#},{rect.Min.Y:0.#} to {rect.Max.X:0.#},{rect.Max.Y:0.#}";
+    }, within: 0);
+
     [Verb("expect-count", "Exactly so many shown objects fit the target.")]
     public static void ExpectCount(Player player, Target target, int count, double within = 1) =>
         player.WaitUntil(() => target.FindIn(new Sight()).Count is var found && found != count ? $"{found} are shown" : null, within);
@@ -105,6 +125,12 @@ static class LookingVerbs
     [Verb("expect-none", "No live component of this class is there now: what a screen has not made yet, or has let go.")]
     public static void ExpectNone(Player player, string className) => player.WaitUntil(() =>
         Members.OfComponents(className).Any() ? $"a {className} is there" : null, within: 0);
+
+    [Verb("expect-unheld", "No asset loader of the game holds an asset whose name fits this (* for anything), loaded or on its way: what "
+        + "nothing has asked for yet, or what has been let go.")]
+    public static void ExpectUnheld(Player player, string asset) => player.WaitUntil(() =>
+        Scenes.FindAll<Halden.AssetLoader>().Find(loader => loader.IsAlive && Words.Fits(asset, loader.assetName)) is { } holder
+            ? $"{holder.Owner.Path} holds {holder.assetName}" : null, within: 0);
 
     [Verb("expect-log", "The log, read on from the last such line, gets an entry that contains this.")]
     public static void ExpectLog(Player player, string text, double within = 5) =>

@@ -104,7 +104,6 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         yield return StartRoutine(_modelManager.SetUpTopCharacterModels(manager, charaParams));
         while (!_uiLoaded || !_roomLoaded)
             yield return null;
-        manager.ReleaseMypagePreload();
         MypageDataManager.Instance.beforeDayTerm = (int)GameDefine.GetDayTerm();
         _ChangeViewMode(_param is { isViewMode: true } ? ViewMode.VIEW : ViewMode.TOP);
         // At the home's start the home takes the cover down itself, once its first background has come.
@@ -171,13 +170,11 @@ public sealed partial class MypageDisplay : HomeDisplayBase
         _cameraAngle = DefaultAngle;
     }
 
-    /// <summary>The room of the season, or the town hall's when the tables name none.</summary>
-    public static string RoomName() => ZunaDataManager.GetMaster()?.GetCurrentMypageBackgroundInfo() is { resourceId.Length: > 0 } room
-        ? room.resourceId : ZunaResourceDefine.Stage.PIROTI;
-
     void LoadRoom()
     {
-        var name = RoomName();
+        // The room of the season, or the town hall's when the tables name none.
+        var name = ZunaDataManager.GetMaster()?.GetCurrentMypageBackgroundInfo() is { resourceId.Length: > 0 } room
+            ? room.resourceId : ZunaResourceDefine.Stage.PIROTI;
         if (manager.ui is not { } ui)
         {
             _roomLoaded = true;

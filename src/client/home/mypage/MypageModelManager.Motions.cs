@@ -42,18 +42,12 @@ public sealed partial class MypageModelManager
 
     static bool HasLoginInterval(MypageLoginMotionInfo motion) => motion.conditions?.point?.Any(point => point.type == PointType.LOGIN_INTERVAL) ?? false;
 
-    /// <summary>The greetings that a visit now may choose from: transition ones within the day term of the last visit, else login ones.</summary>
-    internal static (MypageSituationType Situation, List<MypageLoginMotionInfo>? Greetings) ActiveGreetings(string characterId)
-    {
-        var term = (int)GameDefine.GetDayTerm();
-        var situation = MypageDataManager.Instance.beforeDayTerm == term ? MypageSituationType.TRANSITION : MypageSituationType.LOGIN;
-        return (situation, ZunaDataManager.GetMaster().GetMypageLoginMotionList(characterId, situation)?.GetActiveMotionList(characterId));
-    }
-
-    /// <summary>A greeting for this visit, one of <see cref="ActiveGreetings"/>.</summary>
+    /// <summary>A greeting for this visit: a transition greeting within the day term of the last visit, else a login one.</summary>
     void _LoadLoginMotion(CharacterModelParam record)
     {
-        (_loginSituation, var active) = ActiveGreetings(record.chara.characterId);
+        var term = (int)GameDefine.GetDayTerm();
+        _loginSituation = MypageDataManager.Instance.beforeDayTerm == term ? MypageSituationType.TRANSITION : MypageSituationType.LOGIN;
+        var active = ZunaDataManager.GetMaster().GetMypageLoginMotionList(record.chara.characterId, _loginSituation)?.GetActiveMotionList(record.chara.characterId);
         if (active is not { Count: > 0 })
             return;
         record.autoMotions = [];

@@ -117,10 +117,10 @@ public sealed partial class HomeSceneManager
         characterModels.Clear();
     }
 
-    /// <summary>What the player has dressed her in, her hand's accessory when asked for; without dresses in the tables, her standard parts.</summary>
-    internal static List<string> ModelParts(string characterId, bool withHand = false)
+    /// <summary>What the player has dressed her in; without dresses in the tables, her standard parts.</summary>
+    internal static List<string> ModelParts(string characterId)
     {
-        var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(withHand);
+        var set = new CharacterModelSet().CreateModelSetBase(characterId).AttachUserDresses(false);
         var standard = CharacterManager.GetCharacterDefine()?.GetCharacterDataByID(characterId);
         // Her team's ears and tail go with every dress, as in battle and on her cards.
         var animal = new[] { standard?.animal }.Where(part => !string.IsNullOrEmpty(part)).OfType<string>();

@@ -111,32 +111,6 @@ public sealed partial class HomeSceneManager
         display?.OnEnableComplete();
         PlayBgm(display?.bgmType ?? BGMType.MYPAGE);
         isStarted = true;
-        // The first display has what it needs; the my page that follows it is loaded behind it.
-        if (_startState is DisplayState.LOGINBONUS or DisplayState.INFORMATION or DisplayState.FORCE_STORY)
-            PreloadMypage();
-    }
-
-    Mypage.MypagePreload? _mypagePreload;
-
-    /// <summary>
-    /// Starts loading what the my page builds first while the screens that lead to it are up. Nothing is loaded for a my page that
-    /// this build lacks.
-    /// </summary>
-    void PreloadMypage()
-    {
-        if (HomeDisplayMap.IsOpen(DisplayState.MY_PAGE) && _mypagePreload == null)
-            _mypagePreload = Mypage.MypagePreload.Begin(Owner);
-    }
-
-    /// <summary>What was loaded ahead for the my page, while it is held.</summary>
-    public Mypage.MypagePreload? mypagePreload => _mypagePreload != null ? _mypagePreload : null;
-
-    /// <summary>Lets go of what was loaded ahead for the my page, once it has asked for its own.</summary>
-    public void ReleaseMypagePreload()
-    {
-        if (_mypagePreload != null)
-            _mypagePreload.Release();
-        _mypagePreload = null;
     }
 
     // Without a display the chrome stands over the common background, as it does while the my page is missing.

@@ -64,9 +64,6 @@ public sealed partial class HomeSceneManager
         changeDisplayFromBackButton = isBack || (ui != null && ui.backButton.clicked);
         InputManager.Instance.ResetFlickCallback();
 
-        // The room and the favourites stay loaded while another display is up, so that the way back builds them from memory.
-        if (currentState == DisplayState.MY_PAGE && target != DisplayState.MYPAGE_VR)
-            PreloadMypage();
         Loading.AssetLoadingManager.isEnable = true;
         _changeCount++;
         _changer = ZunaDisplayChanger.SwitchBlack(currentDisplay, targetDisplay, () => ChromeTask(target, targetDisplay), passParameter,

@@ -26,6 +26,10 @@ public partial class TrainingTopDisplay
     // clear above the top's buttons; and the selection's rows.
     const float ActionY = -398;
 
+    // The selection's start button stands midway between the row of keepers and the footer. Put away, it goes a thousand up, which
+    // takes its 88 wholly above the screen's top only from here or higher: from the buttons' line its lower edge stayed on the screen.
+    const float StartY = -370;
+
     /// <summary>
     /// The yard shows through: a full-screen hit area at the back, the bond gauges over the keepers, and the six states' controllers,
     /// each on a panel of its own, the later above the earlier.
@@ -146,7 +150,7 @@ public partial class TrainingTopDisplay
         view._description = descriptionHolder.Owner.Attach(new Panel { Depth = 1 });
         descriptionHolder.Holding(description);
 
-        var startHolder = Box(640, 100, "StartHolder").At(0, ActionY);
+        var startHolder = Box(640, 100, "StartHolder").At(0, StartY);
         var startSprite = Button(ButtonStyle.Primary, ButtonSize.Hero, Localize.Get("training.start"), width: 300, name: "StartButton");
         var start = startSprite.Owner.Add<TrainingStartButton>();
         // The count stands beside the button on the yard's bright floor, so on a night plate of its own; it greys with the button.

@@ -30,8 +30,8 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
         _trainingTopDispaly.SetBackButtonActive(false);
     }
 
-    // The view put away lies only a little above the screen's top, under the header, where its start button would still take a
-    // press and send the choice of a selection that was left; it goes off with the selection.
+    // Put away, the view stands above the screen; its start button goes off with the selection too, so that nothing sends the choice
+    // of a selection that was left.
     protected override void SetupOnInActiveUI()
     {
         _view.UIHide();

@@ -227,7 +227,6 @@ public sealed class TrainingMenuSelectUIView : TrainingTopViewBase
         _characterList.Placement.LocalPosition = _showPosition;
         _characterList.ButtonTween();
         _startButton.Placement.LocalPosition = Vector3.Zero;
-        _startButton.Owner.Active = true;
         _description.Placement.LocalPosition = Vector3.Zero;
         _nowTrainig.Owner.Active = true;
     }
@@ -238,9 +237,6 @@ public sealed class TrainingMenuSelectUIView : TrainingTopViewBase
         _trainingList.Placement.LocalPosition = away;
         _characterList.Placement.LocalPosition = away;
         _startButton.Placement.LocalPosition = new Vector3(0, 1000, 0);
-        // The button's place is its holder's at the foot of the screen, so 1000 up leaves its lower edge at the screen's top, under
-        // the header: a cheer hides the header and showed it there. Put away, it also goes out of sight.
-        _startButton.Owner.Active = false;
         _description.Placement.LocalPosition = new Vector3(0, 1000, 0);
         _nowTrainig.Owner.Active = false;
         _detachRoot.Active = false;

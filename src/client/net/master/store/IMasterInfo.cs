@@ -180,9 +180,6 @@ public interface IMasterInfo
     /// <summary>The asset name of one of the mascot's available motions; a default one only when there is no other.</summary>
     string? GetRandomSubCharacterMotion(string? subCharacterId);
 
-    /// <summary>The asset names among which <see cref="GetRandomSubCharacterMotion"/> chooses now.</summary>
-    List<string> GetSubCharacterMotions(string? subCharacterId);
-
     TowerInfo? GetTowerInfo(string? towerId);
 
     /// <summary>The area's tower that is open or showing its results; empty when there is none.</summary>

@@ -33,22 +33,16 @@ public sealed partial class MasterInfo
 
     public string? GetRandomSubCharacterMotion(string? subCharacterId)
     {
-        var motions = GetSubCharacterMotions(subCharacterId);
-        if (motions.Count == 0)
-            return null;
-        Halden.Utility.Shuffle(motions);
-        return motions[0];
-    }
-
-    public List<string> GetSubCharacterMotions(string? subCharacterId)
-    {
         if (string.IsNullOrEmpty(subCharacterId))
-            return [];
+            return null;
         var motions = _subCharacterMotionList.FindAll(motion =>
             motion.subCharacterId == subCharacterId && ZunaConditionUtility.CheckCondition(motion.conditions));
         if (motions.Any(motion => !motion.isDefault))
             motions.RemoveAll(motion => motion.isDefault);
-        return motions.ConvertAll(motion => ZunaResourceDefine.Motion.GetMypageMotion(motion.mypageSubCharacterMotionId));
+        if (motions.Count == 0)
+            return null;
+        Halden.Utility.Shuffle(motions);
+        return ZunaResourceDefine.Motion.GetMypageMotion(motions[0].mypageSubCharacterMotionId);
     }
 
     public List<TickerInfo> GetTickerInfoList() => _tickerList.FindAll(line => ZunaConditionUtility.CheckCondition(line.conditions));
