@@ -52,7 +52,7 @@ public static class Places
     public const int TitleMinWidth = 260;
     public const int TitleTextLeft = 58;
     /// <summary>The help stands on the title's row left of the header's purchase balloon, which hangs from the plus button.</summary>
-    public const int HelpLeft = 332;
+    public const int HelpLeft = 338;
     public const int HelpWidth = 136;
 
     public const int ContentTop = 146;

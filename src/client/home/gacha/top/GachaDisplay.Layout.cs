@@ -9,7 +9,7 @@ public sealed partial class GachaDisplay
     const float TitleRowY = 459;
     // The two ways on the title's row stand between the plate and the header's purchase balloon, which hangs from the plus
     // button at the row's right end; the shortest plate ends 252 from the left, the balloon's room begins at the help's end.
-    const int ArenaWidth = 128, QuartzWidth = 76, RowGap = 6;
+    const int ArenaWidth = 134, QuartzWidth = 76, RowGap = 6;
     const float RowStart = 258 - Places.ScreenWidth / 2f;
 
     /// <summary>

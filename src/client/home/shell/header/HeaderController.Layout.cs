@@ -105,7 +105,7 @@ public sealed partial class HeaderController
 
     // The balloon hangs from the plus button, 4 under the bar, its right end 8 inside the screen's right edge, under the plus and the
     // menu button; the help and the title row's buttons of the displays stand left of it.
-    internal const int BonusBalloonRight = Places.ScreenWidth - 8, BonusBalloonWidth = 156, BonusBalloonDrop = 4;
+    internal const int BonusBalloonRight = Places.ScreenWidth - 8, BonusBalloonWidth = 150, BonusBalloonDrop = 4;
     const int BonusBalloonHeight = 40, BonusBalloonLineStep = 20, BonusTextInset = 16;
     const float PlusX = 541;
 
