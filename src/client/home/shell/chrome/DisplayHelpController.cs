@@ -115,5 +115,4 @@ public sealed partial class DisplayHelpController : ComponentExtend
         helpModule.Alpha = 1;
         helpModule.Owner.Active = false;
     }
-
 }

@@ -90,7 +90,6 @@ public sealed partial class DisplayTitleController : ComponentExtend, IHomeCommo
         alpha = 1;
     }
 
-
     public float GetYPosition(State state) =>
         manager.GetDisplay(state) is { } display && display.IsEnableHeader() ? ENABLE_TITLE_HEIGHT : DISABLE_TITLE_HEIGHT;
 
