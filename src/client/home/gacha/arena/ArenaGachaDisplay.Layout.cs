@@ -13,8 +13,8 @@ public sealed partial class ArenaGachaDisplay
     const float ViewY = -130;
 
     /// <summary>
-    /// The way to the lottery top on the title's line, the banner strip with its arrows, the series panel and the rates button under
-    /// it; a draw's grid or single prize takes the panel's place, with the button to draw again under it.
+    /// The banner strip with its arrows, the series panel, and under it the rates button with the way to the lottery top beside it;
+    /// a draw's grid or single prize takes the panel's place, with the button to draw again under it.
     /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(ArenaGachaDisplay))]
     internal static SceneObject Layout(ArenaGachaDisplay c)

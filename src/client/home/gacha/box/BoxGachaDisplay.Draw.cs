@@ -148,7 +148,7 @@ public sealed partial class BoxGachaDisplay
     const float TitleRowY = 459;
 
     /// <summary>
-    /// The way to the event on the title's line and the box's contents under it; a draw's grid or single prize takes their place,
+    /// The way to the event under the title and the box's contents under it; a draw's grid or single prize takes their place,
     /// over the event's background, with the button to draw again under it.
     /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(BoxGachaDisplay))]
