@@ -74,7 +74,7 @@ public sealed partial class HeaderController
     // on either side. At its widest, hours with minutes and seconds, it still ends short of the stamina's well.
     const float RecoveryRight = 388 - Space.S;
     const int RecoveryInset = Space.S;
-    internal static readonly TextStyle RecoveryStyle = TextStyle.Count with { Size = 18 };
+    static readonly TextStyle RecoveryStyle = TextStyle.Count with { Size = 18 };
 
     static Widget RecoveryBubble(HeaderController c)
     {
@@ -105,7 +105,7 @@ public sealed partial class HeaderController
 
     // The balloon hangs from the plus button, 4 under the bar, its right end 8 inside the screen's right edge, under the plus and the
     // menu button; the help and the title row's buttons of the displays stand left of it.
-    internal const int BonusBalloonRight = Places.ScreenWidth - 8, BonusBalloonWidth = 150, BonusBalloonDrop = 4;
+    const int BonusBalloonRight = Places.ScreenWidth - 8, BonusBalloonWidth = 150, BonusBalloonDrop = 4;
     const int BonusBalloonHeight = 40, BonusBalloonLineStep = 20, BonusTextInset = 16;
     const float PlusX = 541;
 
