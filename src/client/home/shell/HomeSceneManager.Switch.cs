@@ -180,8 +180,6 @@ public sealed partial class HomeSceneManager
         {
             ui.title.ChangeTitle(_reservedTitle, true);
             ui.help.OnChangeDisplay(target);
-            // The display on show is the new one now, with its own controls on the title's row.
-            ui.TitleRowChanged();
         }
         if (currentState != DisplayState.STORY_VIEW)
             Loading.AssetLoadingManager.isEnable = false;

@@ -42,24 +42,9 @@ public sealed partial class HomeUIController : ComponentExtend
 
     public void SetFooterActive(bool active) => _footerController.Owner.Active = active;
 
-    public void SetTitleActive(bool active)
-    {
-        _titleController.Owner.Active = active;
-        TitleRowChanged();
-    }
+    public void SetTitleActive(bool active) => _titleController.Owner.Active = active;
 
-    public void SetHelpActive(bool active)
-    {
-        _helpController.Owner.Active = active;
-        TitleRowChanged();
-    }
-
-    /// <summary>
-    /// What stands on the title's row has changed: the title, the help, the display on show or a control of its own there. The
-    /// header's purchase balloon, which keeps off the row's controls, takes its place again; a display that shows, hides or moves a
-    /// control of its own there calls this once it has laid it out.
-    /// </summary>
-    public void TitleRowChanged() => _headerController.OnTitleRowChanged();
+    public void SetHelpActive(bool active) => _helpController.Owner.Active = active;
 
     /// <summary>
     /// Shows or hides the whole back button. Shown, it stands also on a display whose parent is the my page, where the switch hid the

@@ -51,7 +51,8 @@ public static class Places
     public const int TitleHeight = 44;
     public const int TitleMinWidth = 260;
     public const int TitleTextLeft = 58;
-    public const int HelpLeft = 490;
+    /// <summary>The help stands on the title's row left of the header's purchase balloon, which hangs from the plus button.</summary>
+    public const int HelpLeft = 338;
     public const int HelpWidth = 136;
 
     public const int ContentTop = 146;

@@ -121,8 +121,6 @@ public sealed partial class BoxGachaDisplay
         _singleView.Owner.Active = type == ViewType.SINGLE_VIEW;
         _itemFullMessage.Owner.Active = !top && _isItemFull;
         _viewType = type;
-        // The way to the event stands on the title's row at the top and goes with the draws' views.
-        manager.ui?.TitleRowChanged();
     }
 
     /// <summary>Back to the box, where the stamps of the special prizes that the draws emptied play now.</summary>
@@ -150,7 +148,7 @@ public sealed partial class BoxGachaDisplay
     const float TitleRowY = 459;
 
     /// <summary>
-    /// The way to the event on the title's line and the box's contents under it; a draw's grid or single prize takes their place,
+    /// The way to the event under the title and the box's contents under it; a draw's grid or single prize takes their place,
     /// over the event's background, with the button to draw again under it.
     /// </summary>
     [Template(HomeDisplayMap.DISPLAY_PREFAB_PATH + nameof(BoxGachaDisplay))]
@@ -169,8 +167,9 @@ public sealed partial class BoxGachaDisplay
         c._contentView.Placement.LocalPosition = new Vector3(0, 40, 0);
         var eventTop = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_box.event_top_button"), width: 170, name: "EventTopButton");
         c._eventTopBtn = eventTop.Owner.Add<ZunaButtonBase>();
-        // Midway between the title plate's point and the help button, clear of both.
-        topView.Holding(eventTop.At(60, TitleRowY));
+        // Under the title plate, over the event's sky above the box: the title's row holds the plate, the help and the header's
+        // purchase balloon, and has no room left for it.
+        topView.Holding(eventTop.At(-Places.ScreenWidth / 2f + 8 + 85, TitleRowY - Places.TitleHeight - 4));
         var holder = Box(Places.ScreenWidth, 10, "RewardListHolder");
         c._rewardList = RewardListContainer.Build();
         holder.Holding(c._rewardList._widget);

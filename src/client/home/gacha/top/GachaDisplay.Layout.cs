@@ -7,6 +7,10 @@ public sealed partial class GachaDisplay
 {
     const float StripY = 322;
     const float TitleRowY = 459;
+    // The two ways on the title's row stand between the plate and the header's purchase balloon, which hangs from the plus
+    // button at the row's right end; the shortest plate ends 252 from the left, the balloon's room begins at the help's end.
+    const int ArenaWidth = 134, QuartzWidth = 76, RowGap = 6;
+    const float RowStart = 258 - Places.ScreenWidth / 2f;
 
     /// <summary>
     /// The arena lottery and the quartz purchase on the title's line, the banner strip under it with the arrows at the screen's
@@ -20,9 +24,9 @@ public sealed partial class GachaDisplay
         c.bgmType = HomeSceneManager.BGMType.GACHA;
         c.backgroundType = HomeSceneManager.BackgroundType.GACHA;
 
-        var arena = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_top.arena_button"), "arena", width: 180, name: "GachaArenaButton");
+        var arena = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_top.arena_button"), width: ArenaWidth, name: "GachaArenaButton");
         c._gachaArenaBtn = arena.Owner.Add<ZunaButtonBase>();
-        var quartz = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_top.buy_quartz"), "quartz", width: 130, name: "BuyQuartzButton");
+        var quartz = Button(ButtonStyle.Secondary, ButtonSize.Small, Localize.Get("gacha_top.buy_quartz"), width: QuartzWidth, name: "BuyQuartzButton");
         c._buyQuartzBtn = quartz.Owner.Add<ZunaButtonBase>();
 
         c._bannerList = GachaBannerList.Build();
@@ -53,7 +57,8 @@ public sealed partial class GachaDisplay
         // Over the strip's clipping panel, which would else draw its banners across the arrows' inner halves.
         arrows.Owner.Add<Panel>().Depth = 1;
         screen.Holding(views.At(0, ContentView.ViewY), rail.At(Places.ScreenWidth / 2f - 8, ContentView.ViewY), c._bannerList.Owner.Get<Widget>()!.At(0, StripY), arrows.At(0, StripY + 15),
-            arena.At(90, TitleRowY), quartz.At(250, TitleRowY), c._cardZoomView.Owner.Get<Widget>()!);
+            arena.At(RowStart + ArenaWidth / 2f, TitleRowY),
+            quartz.At(RowStart + ArenaWidth + RowGap + QuartzWidth / 2f, TitleRowY), c._cardZoomView.Owner.Get<Widget>()!);
         return screen.Owner;
     }
 }

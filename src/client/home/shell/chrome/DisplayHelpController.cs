@@ -107,7 +107,6 @@ public sealed partial class DisplayHelpController : ComponentExtend
         helpModule.Owner.Active = true;
         _seq = ZunaCommonAnimation.CommonTransition.FadeIn(helpModule);
         _seq.Play();
-        ui?.TitleRowChanged();
     }
 
     public void Disable()
@@ -115,8 +114,5 @@ public sealed partial class DisplayHelpController : ComponentExtend
         _seq?.Kill();
         helpModule.Alpha = 1;
         helpModule.Owner.Active = false;
-        ui?.TitleRowChanged();
     }
-
-    HomeUIController? ui => Owner.GetInParents<HomeUIController>();
 }

@@ -88,10 +88,7 @@ public sealed partial class DisplayTitleController : ComponentExtend, IHomeCommo
         rootWidget.Placement.LocalPosition = basePosition + new Vector3(0, GetYPosition(manager.currentState), 0);
         rootWidget.Owner.Active = false;
         alpha = 1;
-        ui?.TitleRowChanged();
     }
-
-    HomeUIController? ui => Owner.GetInParents<HomeUIController>();
 
     public float GetYPosition(State state) =>
         manager.GetDisplay(state) is { } display && display.IsEnableHeader() ? ENABLE_TITLE_HEIGHT : DISABLE_TITLE_HEIGHT;
@@ -119,6 +116,5 @@ public sealed partial class DisplayTitleController : ComponentExtend, IHomeCommo
         rootWidget.Owner.Active = true;
         _tween = ZunaCommonAnimation.CommonTransition.FadeIn(rootWidget);
         _tween.Play();
-        ui?.TitleRowChanged();
     }
 }

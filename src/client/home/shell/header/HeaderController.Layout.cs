@@ -5,11 +5,15 @@ namespace Home;
 
 public sealed partial class HeaderController
 {
-    const int GaugeWidth = 216, CounterWidth = 208, Pips = 5;
+    // The stamina and the battle points on the left, the purses on the right, and between them the slot of the recovery
+    // count-down, which stands inside the bar and so over nothing of the display under it.
+    const int GaugeWidth = 168, CounterWidth = 160, Pips = 5, PipPitch = 26;
+    const float StaminaX = 108 + GaugeWidth / 2f, PurseX = 556 - CounterWidth / 2f;
 
     /// <summary>
     /// The bar across the top: the rank medallion on the left, stamina over battle points, luna over quartz with its plus button,
-    /// and room for the menu button on the right. The bubbles hang below the bar.
+    /// and room for the menu button on the right. The recovery count-down stands in the bar between the stamina and the purses; the
+    /// bonus's balloon hangs from the plus button, under the bar at the screen's right edge.
     /// </summary>
     internal static SceneObject Layout(HeaderController c)
     {
@@ -37,14 +41,14 @@ public sealed partial class HeaderController
         c.staminaGauge = Image(SpriteNames.GaugeFill(GaugeStyle.Stamina), GaugeWidth - 6, 21, "StaminaGauge").Inside(container);
         c.staminaCurrent = Text(TextStyle.Outlined(20), "", name: "StaminaCurrent").Pivoted(Pivot.Right);
         c.staminaMax = Text(TextStyle.Small, "", name: "StaminaMax").Pivoted(Pivot.Left);
-        stamina.Holding(container.Holding(c.staminaGauge), Icon("stamina", IconSize.M).At(-106, 0),
-            c.staminaCurrent.At(66, 0), Text(TextStyle.Small, "/", name: "Slash").At(71, -2), c.staminaMax.At(76, -2));
+        stamina.Holding(container.Holding(c.staminaGauge), Icon("stamina", IconSize.M).At(-GaugeWidth / 2f + 2, 0),
+            c.staminaCurrent.At(GaugeWidth / 2f - 42, 0), Text(TextStyle.Small, "/", name: "Slash").At(GaugeWidth / 2f - 37, -2), c.staminaMax.At(GaugeWidth / 2f - 32, -2));
 
         var points = Well(Surface.Night, GaugeWidth, 26, "Points");
-        points.Holding(Text(TextStyle.Caption, "BP").Pivoted(Pivot.Left).At(-92, 0));
+        points.Holding(Text(TextStyle.Caption, "BP").Pivoted(Pivot.Left).At(-GaugeWidth / 2f + 12, 0));
         for (int i = 0; i < Pips; i++)
         {
-            var pip = Image(SpriteNames.BattlePointOff, 25, 25, $"Pip{i}").At(-40 + i * 31, 0);
+            var pip = Image(SpriteNames.BattlePointOff, 25, 25, $"Pip{i}").At(-36 + i * PipPitch, 0);
             c.arenas.Add(pip);
             points.Holding(pip);
         }
@@ -58,36 +62,37 @@ public sealed partial class HeaderController
 
         root.Holding(bar);
         bar.Holding(
-            rank.At(left + 46, 0), stamina.At(left + 216, 17), points.At(left + 216, -15),
-            luna.At(left + 452, 17), quartz.At(left + 452, -15), plus.At(left + 541, -15),
-            RecoveryBubble(c).At(left + 216 + GaugeWidth / 2f, -58), ExpPopup(c).At(left + 150, -70), BonusBalloon(c).At(left + BonusBalloonRight - BonusBalloonWidth / 2f, -62));
+            rank.At(left + 46, 0), stamina.At(left + StaminaX, 17), points.At(left + StaminaX, -15),
+            luna.At(left + PurseX, 17), quartz.At(left + PurseX, -15), plus.At(left + PlusX, -15),
+            RecoveryBubble(c).At(left + RecoveryRight, 1), ExpPopup(c).At(left + 150, -70),
+            BonusBalloon(c).At(left + BonusBalloonRight - BonusBalloonWidth / 2f, -Places.HeaderHeight / 2f - BonusBalloonDrop - BonusBalloonHeight / 2f));
         root.Owner.Attach(c);
         return root.Owner;
     }
 
-    // The count-down's text ends at the stamina gauge's right end and grows to the left; the bubble wraps it with room for its icon.
+    // The count-down's text ends at a fixed right end, 8 short of the bubble's, and grows to the left; the bubble wraps it, 8 wide
+    // on either side. At its widest, hours with minutes and seconds, it still ends short of the stamina's well.
+    const float RecoveryRight = 388 - Space.S;
+    const int RecoveryInset = Space.S;
+    static readonly TextStyle RecoveryStyle = TextStyle.Count with { Size = 18 };
+
     static Widget RecoveryBubble(HeaderController c)
     {
         var holder = Box(0, 0, "StaminaRecoveryAnchor");
-        var time = Text(TextStyle.Count, "", name: "RecoveryTime");
+        var time = Text(RecoveryStyle, "", name: "RecoveryTime");
         time.Align = TextAlign.Right;
         time.LeftAnchor.Set(holder.Placement, .5f, -70);
-        time.RightAnchor.Set(holder.Placement, .5f, -Space.M);
-        time.BottomAnchor.Set(holder.Placement, .5f, -13);
-        time.TopAnchor.Set(holder.Placement, .5f, 13);
+        time.RightAnchor.Set(holder.Placement, .5f, -RecoveryInset);
+        time.BottomAnchor.Set(holder.Placement, .5f, -11);
+        time.TopAnchor.Set(holder.Placement, .5f, 11);
         c.staminaRecoveryTime = time;
-        var bubble = Well(Surface.Night, 120, 34, "StaminaRecovery");
-        bubble.LeftAnchor.Set(time.Placement, 0, -IconSize.S - Space.L);
-        bubble.RightAnchor.Set(time.Placement, 1, Space.M);
+        var bubble = Well(Surface.Night, 80, 30, "StaminaRecovery");
+        bubble.LeftAnchor.Set(time.Placement, 0, -RecoveryInset);
+        bubble.RightAnchor.Set(time.Placement, 1, RecoveryInset);
         bubble.BottomAnchor.Set(time.Placement, 0, -4);
         bubble.TopAnchor.Set(time.Placement, 1, 4);
         c.staminaRecorveryContainer = bubble;
-        var icon = Icon("stamina", IconSize.S).Named("RecoveryIcon");
-        icon.LeftAnchor.Set(bubble.Placement, 0, Space.S);
-        icon.RightAnchor.Set(bubble.Placement, 0, Space.S + IconSize.S);
-        icon.BottomAnchor.Set(bubble.Placement, .5f, -IconSize.S / 2);
-        icon.TopAnchor.Set(bubble.Placement, .5f, IconSize.S / 2);
-        return holder.Holding(bubble.Holding(icon), time);
+        return holder.Holding(bubble, time);
     }
 
     static Widget ExpPopup(HeaderController c)
@@ -98,23 +103,21 @@ public sealed partial class HeaderController
         return popup.Holding(c.expPopupLabel);
     }
 
-    // The balloon hangs under the quartz, from 8 inside the screen's right edge leftwards, and stops short of the stamina's
-    // recovery count-down, which hangs under the gauge on the same line and ends at the gauge's right end.
-    const int BonusBalloonRight = Places.ScreenWidth - 8, BonusBalloonWidth = 300, BonusBalloonHeight = 40, BonusBalloonLineStep = 22;
-    const int BonusTextInset = 24;
+    // The balloon hangs from the plus button, 4 under the bar, its right end 8 inside the screen's right edge, under the plus and the
+    // menu button; the help and the title row's buttons of the displays stand left of it.
+    const int BonusBalloonRight = Places.ScreenWidth - 8, BonusBalloonWidth = 150, BonusBalloonDrop = 4;
+    const int BonusBalloonHeight = 40, BonusBalloonLineStep = 20, BonusTextInset = 16;
+    const float PlusX = 541;
 
     static Widget BonusBalloon(HeaderController c)
     {
-        // A bonus's message says what the purchase brings, at the smallest size for words: on one line, or two in a taller balloon.
-        // Its place moves it along the title's row, away from what a display has there.
-        var place = Box(0, 0, "QuartzBonusPlace");
-        c.quartzBonusPlace = place;
+        // A bonus's message says what the purchase brings, at the smallest size for words, on as many as three lines.
         var balloon = Well(Surface.Night, BonusBalloonWidth, BonusBalloonHeight, "QuartzBonus");
         c.quartzBonusBalloon = balloon;
-        c.quartzBonusBalloonText = Text(TextStyle.Small, "", width: BonusBalloonWidth - BonusTextInset, lines: 2, align: TextAlign.Centre, name: "BonusText");
+        c.quartzBonusBalloonText = Text(TextStyle.Small, "", width: BonusBalloonWidth - BonusTextInset, lines: 3, align: TextAlign.Centre, name: "BonusText");
         c.quartzBonusBalloonText.MinFontSize = TextStyle.Small.Size;
         balloon.Holding(c.quartzBonusBalloonText);
         balloon.Owner.Active = false;
-        return place.Holding(balloon);
+        return balloon;
     }
 }

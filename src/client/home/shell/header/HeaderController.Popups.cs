@@ -58,7 +58,7 @@ public sealed partial class HeaderController
     {
         staminaRecoveryTime.IsEnabled = false;
         var bubble = staminaRecorveryContainer;
-        // It grows where it will count, clear of the title, at the size of its first text.
+        // It grows at the size of its first text.
         (bubble.Placement.LocalScale, bubble.IsEnabled) = (Vector3.One, true);
         if (ZunaDataManager.GetUser()?.lifeRecoverRemainTime is > 0 and var remain)
             WriteRecoveryTime(TimeSpan.FromMilliseconds(remain));
@@ -69,7 +69,6 @@ public sealed partial class HeaderController
         grow.Play();
         yield return grow;
         _showRoutine = null;
-        OnTitleRowChanged();
         staminaRecoveryTime.IsEnabled = true;
         _recoveryRoutine = StartRoutine(CountDown());
     }
@@ -91,7 +90,7 @@ public sealed partial class HeaderController
         HideStaminaRecovery();
     }
 
-    // The text sized to itself, the bubble grown to the left round it, and both clear of the title.
+    // The text sized to itself and the bubble grown to the left round it; their right ends stay where they are.
     void WriteRecoveryTime(TimeSpan left)
     {
         staminaRecoveryTime.Text = RecoveryText(left);
@@ -99,31 +98,6 @@ public sealed partial class HeaderController
         staminaRecoveryTime.LeftAnchor.Offset = staminaRecoveryTime.RightAnchor.Offset - (int)MathF.Ceiling(staminaRecoveryTime.TextSize.X) - 5;
         staminaRecoveryTime.UpdateAnchors();
         staminaRecorveryContainer.UpdateAnchors();
-        KeepRecoveryClearOfTitle();
-    }
-
-    float? _recoveryHomeX;
-
-    /// <summary>
-    /// The count-down ends at the gauge's right end unless the display's title plate reaches that far along the row: then it stands
-    /// just past the plate, and the bonus's balloon makes room. It lay over the ends of the longer plates, the room's among them.
-    /// </summary>
-    void KeepRecoveryClearOfTitle()
-    {
-        var holder = staminaRecoveryTime.Placement.Parent!;
-        _recoveryHomeX ??= holder.LocalPosition.X;
-        float shift = 0;
-        if (ui?.title is { rootWidget.Owner.IsActiveInScene: true } title)
-        {
-            float natural = staminaRecorveryContainer.ScreenRect.Min.X - (holder.LocalPosition.X - _recoveryHomeX.Value);
-            shift = Math.Max(0, title.baseSprite.ScreenRect.Max.X + BonusGap - natural);
-        }
-        if (MathF.Abs(holder.LocalPosition.X - (_recoveryHomeX.Value + shift)) < 0.5f)
-            return;
-        holder.LocalPosition = holder.LocalPosition with { X = _recoveryHomeX.Value + shift };
-        staminaRecoveryTime.UpdateAnchors();
-        staminaRecorveryContainer.UpdateAnchors();
-        OnTitleRowChanged();
     }
 
     IEnumerator HideRecovery()
@@ -136,7 +110,6 @@ public sealed partial class HeaderController
         shrink.Play();
         yield return shrink;
         bubble.IsEnabled = false;
-        OnTitleRowChanged();
     }
 
     void HideStaminaRecoveryAtOnce()
@@ -218,7 +191,7 @@ public sealed partial class HeaderController
     void ShowBonusText(string text)
     {
         quartzBonusBalloonText.Text = text;
-        PlaceBonusBalloon();
+        FitBonusBalloon();
     }
 
     public void HideQuartzBonusBalloon()
@@ -227,83 +200,12 @@ public sealed partial class HeaderController
         quartzBonusBalloon.Owner.Active = false;
     }
 
-    // The balloon hangs on the title's row, under the quartz at the row's right end. A display may have controls there (the help, or
-    // buttons of its own): the balloon then stands in the room between the title and them, as narrow as that room, its text on two
-    // lines, and where the text does not fit that room it waits out of sight until the room is back. The row is looked at as the
-    // balloon comes out and whenever what stands on it changes: the display on show, the help, the title and the recovery bubble,
-    // and a display's own controls there, which the display reports (HomeUIController.TitleRowChanged).
-    const int BonusGap = Space.S;
-
-    /// <summary>What stands on the title's row has changed: the balloon, if out, takes its place again.</summary>
-    public void OnTitleRowChanged()
+    /// <summary>The balloon's height follows its text's lines downwards, its top staying under the bar.</summary>
+    void FitBonusBalloon()
     {
-        if (quartzBonusBalloon.Owner.Active)
-            PlaceBonusBalloon();
-    }
-
-    HomeUIController? ui => _ui ??= Owner.GetInParents<HomeUIController>();
-
-    HomeUIController? _ui;
-
-    /// <summary>The balloon at its width and height on the title's row, or out of sight while the row has no room for its text.</summary>
-    void PlaceBonusBalloon()
-    {
-        const float screenLeft = -Places.ScreenWidth / 2f;
-        float right = screenLeft + BonusBalloonRight, width = BonusBalloonWidth;
-        // The row is as high as a balloon of two lines, whatever the text on show needs.
-        float top = quartzBonusBalloon.ScreenRect.Max.Y;
-        var row = Rect.FromCorners(new Vector2(right - BonusBalloonWidth, top - BonusBalloonHeight - BonusBalloonLineStep), new Vector2(right, top));
-        if (LeftmostControlOn(row) is { } blocked)
-        {
-            right = blocked - BonusGap;
-            float roomLeft = screenLeft + BonusGap;
-            if (ui?.title is { rootWidget.Owner.IsActiveInScene: true } title)
-                roomLeft = Math.Max(roomLeft, title.baseSprite.ScreenRect.Max.X + BonusGap);
-            if (staminaRecorveryContainer.IsEnabled)
-                roomLeft = Math.Max(roomLeft, staminaRecorveryContainer.ScreenRect.Max.X + BonusGap);
-            width = Math.Min(BonusBalloonWidth, right - roomLeft);
-        }
-        // A count-down moved along the row past a long title takes the balloon's left end.
-        if (staminaRecorveryContainer.IsEnabled)
-            width = Math.Min(width, right - staminaRecorveryContainer.ScreenRect.Max.X - BonusGap);
-        bool fits = width >= 2 * BonusTextInset;
-        if (fits)
-        {
-            quartzBonusBalloon.Width = (int)width;
-            quartzBonusBalloonText.Width = (int)width - BonusTextInset;
-            fits = !quartzBonusBalloonText.Overflows;
-        }
-        quartzBonusPlace.Owner.Active = fits;
-        if (!fits)
-            return;
-        // The balloon grows downwards for a second line, its top staying under the header.
         int height = BonusBalloonHeight + (quartzBonusBalloonText.LineCount - 1) * BonusBalloonLineStep;
         var placement = quartzBonusBalloon.Placement;
         placement.LocalPosition = placement.LocalPosition with { Y = placement.LocalPosition.Y + (quartzBonusBalloon.Height - height) / 2f };
         quartzBonusBalloon.Height = height;
-        var place = quartzBonusPlace.Placement;
-        float shift = right - width / 2f - quartzBonusBalloon.ScreenRect.Center.X;
-        place.LocalPosition = place.LocalPosition with { X = place.LocalPosition.X + shift };
     }
-
-    /// <summary>The left edge of the leftmost control of the chrome's help or of the display on show that lies on the row, if any.</summary>
-    float? LeftmostControlOn(Rect row)
-    {
-        float? left = null;
-        void Consider(Widget? control)
-        {
-            if (control is { IsRunning: true } && control.ScreenRect is var rect && rect.Overlaps(row))
-                left = Math.Min(left ?? float.MaxValue, rect.Min.X);
-        }
-        if (ui?.help is { helpModule.Owner.IsActiveInScene: true } help)
-            Consider(help.helpButton.widget);
-        if (manager?.GetDisplay() is { } display)
-            foreach (var button in display.Owner.GetAllInChildren<ZunaButtonBase>())
-                Consider(button.widget);
-        return left;
-    }
-
-    HomeSceneManager? manager => _manager ??= Owner.GetInParents<HomeSceneManager>();
-
-    HomeSceneManager? _manager;
 }

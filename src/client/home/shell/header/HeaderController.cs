@@ -19,7 +19,6 @@ public sealed partial class HeaderController : ComponentExtend, IHomeCommonUIBas
     [Filled] public Label lunaLable = null!;
     [Filled] public Label quartzLabel = null!;
     [Filled] public ZunaButtonBase quartzAddButton = null!;
-    [Filled] public Widget quartzBonusPlace = null!;
     [Filled] public Widget quartzBonusBalloon = null!;
     [Filled] public Label quartzBonusBalloonText = null!;
     [Filled] public Label levelLabel = null!;
