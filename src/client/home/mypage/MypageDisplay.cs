@@ -596,10 +596,8 @@ public sealed partial class MypageDisplay : HomeDisplayBase
             }
             else
             {
+                // The favourites' models stay with the home, hidden, which hands them out again on the room's next visit.
                 Life.Destroy(_modelManager.Owner);
-                // The favourites' models go with the room: kept hidden under the screens that follow, they would only add their
-                // meshes and textures to those screens' own, and the room builds them again on its next visit.
-                manager.DestroyCharacterModels();
             }
             _modelManager = null;
         }
