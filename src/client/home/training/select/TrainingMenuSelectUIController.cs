@@ -30,13 +30,9 @@ public sealed class TrainingMenuSelectUIController : TrainingUIControllerBase
         _trainingTopDispaly.SetBackButtonActive(false);
     }
 
-    // Put away, the view stands above the screen; its start button goes off with the selection too, so that nothing sends the choice
-    // of a selection that was left.
-    protected override void SetupOnInActiveUI()
-    {
-        _view.UIHide();
-        _view.SetStartButtonEnable(false);
-    }
+    // Put away, the view stands wholly above the screen, where no press reaches its start button; the next visit's set-up switches
+    // the button off again before it comes back.
+    protected override void SetupOnInActiveUI() => _view.UIHide();
 
     protected override IEnumerator OnActiveUI()
     {
