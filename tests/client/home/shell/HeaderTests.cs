@@ -90,6 +90,24 @@ public sealed class HeaderTests : IDisposable
     }
 
     [Fact]
+    public void The_bubble_grows_at_the_size_it_counts_at_and_the_count_down_writes_once_it_has_grown()
+    {
+        Open(19, 20);
+        var bubble = header.staminaRecorveryContainer;
+        header.ShowStaminaRecovery();
+        world.Engine.Advance(0.2);
+        Assert.False(header.staminaRecoveryTime.IsEnabled);
+        // The count-down itself writes the time, once the bubble has grown.
+        Assert.NotEqual(HeaderController.RecoveryText(TimeSpan.FromMilliseconds(User.lifeRecoverRemainTime)), header.staminaRecoveryTime.Text);
+        int growing = bubble.Width;
+
+        world.Engine.Advance(1);
+        Assert.True(header.staminaRecoveryTime.IsEnabled);
+        Assert.Matches(@"^0[45]:\d\d$", header.staminaRecoveryTime.Text);
+        Assert.InRange(bubble.Width, growing - 2, growing + 2);
+    }
+
+    [Fact]
     public void A_bubble_hidden_while_it_grows_leaves_no_count_down_behind()
     {
         Open(19, 20);

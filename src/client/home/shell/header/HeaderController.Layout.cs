@@ -75,6 +75,7 @@ public sealed partial class HeaderController
     const float RecoveryRight = 388 - Space.S;
     const int RecoveryInset = Space.S;
     static readonly TextStyle RecoveryStyle = TextStyle.Count with { Size = 18 };
+    const string RecoverySample = "00:00";
 
     static Widget RecoveryBubble(HeaderController c)
     {
@@ -86,6 +87,10 @@ public sealed partial class HeaderController
         time.BottomAnchor.Set(holder.Placement, .5f, -11);
         time.TopAnchor.Set(holder.Placement, .5f, 11);
         c.staminaRecoveryTime = time;
+        // The count-down writes its text only once the bubble has grown; it grows at the size of minutes and seconds, which is
+        // what the time to the next point always reads.
+        time.Text = RecoverySample;
+        FitRecoveryTime(time);
         var bubble = Well(Surface.Night, 80, 30, "StaminaRecovery");
         bubble.LeftAnchor.Set(time.Placement, 0, -RecoveryInset);
         bubble.RightAnchor.Set(time.Placement, 1, RecoveryInset);

@@ -58,11 +58,7 @@ public sealed partial class HeaderController
     {
         staminaRecoveryTime.IsEnabled = false;
         var bubble = staminaRecorveryContainer;
-        // It grows at the size of its first text.
-        (bubble.Placement.LocalScale, bubble.IsEnabled) = (Vector3.One, true);
-        if (ZunaDataManager.GetUser()?.lifeRecoverRemainTime is > 0 and var remain)
-            WriteRecoveryTime(TimeSpan.FromMilliseconds(remain));
-        (bubble.Placement.LocalScale, bubble.Alpha) = (Vector3.Zero, 0);
+        (bubble.Placement.LocalScale, bubble.Alpha, bubble.IsEnabled) = (Vector3.Zero, 0, true);
         bubble.TweenAlpha(1, SHOW_RECOVERY_DURATION).Eased(Ease.OutCubic);
         var grow = Tween.To(() => bubble.Placement.LocalScale, scale => bubble.Placement.LocalScale = scale, Vector3.One, SHOW_RECOVERY_DURATION)
             .For(bubble.Placement).Eased(Ease.OutCubic);
@@ -94,10 +90,15 @@ public sealed partial class HeaderController
     void WriteRecoveryTime(TimeSpan left)
     {
         staminaRecoveryTime.Text = RecoveryText(left);
-        staminaRecoveryTime.FitToContent();
-        staminaRecoveryTime.LeftAnchor.Offset = staminaRecoveryTime.RightAnchor.Offset - (int)MathF.Ceiling(staminaRecoveryTime.TextSize.X) - 5;
-        staminaRecoveryTime.UpdateAnchors();
+        FitRecoveryTime(staminaRecoveryTime);
         staminaRecorveryContainer.UpdateAnchors();
+    }
+
+    static void FitRecoveryTime(Label time)
+    {
+        time.FitToContent();
+        time.LeftAnchor.Offset = time.RightAnchor.Offset - (int)MathF.Ceiling(time.TextSize.X) - 5;
+        time.UpdateAnchors();
     }
 
     IEnumerator HideRecovery()
