@@ -7,7 +7,8 @@ public sealed partial class ArenaTopDisplay
 {
     const int PageWidth = Places.PanelWidth;
     const int PageHeight = 560;
-    const float BannerY = 300;
+    // The banners' top stands clear of the header's purchase balloon, which hangs past the title's row at the right.
+    const float BannerY = 284;
     const float PageY = -150;
     const int MaxLamps = 5;
     const int TermDepth = 10;
