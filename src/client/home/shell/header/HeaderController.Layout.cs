@@ -87,8 +87,8 @@ public sealed partial class HeaderController
         time.BottomAnchor.Set(holder.Placement, .5f, -11);
         time.TopAnchor.Set(holder.Placement, .5f, 11);
         c.staminaRecoveryTime = time;
-        // The count-down writes its text only once the bubble has grown; it grows at the size of minutes and seconds, which is
-        // what the time to the next point always reads.
+        // The count-down writes its text only once the bubble has grown; it grows at the size of minutes and seconds, and a time
+        // of an hour or more widens it to the left with its first text.
         time.Text = RecoverySample;
         FitRecoveryTime(time);
         var bubble = Well(Surface.Night, 80, 30, "StaminaRecovery");
