@@ -5,18 +5,4 @@
 @depthtest off
 @depthwrite off
 @cull off
-@include PictureSamples.glsl
-
-varying vec2 uv;
-
-#ifdef VERTEX
-void main()
-{
-    uv = inUv;
-    gl_Position = clipPosition();
-}
-#else
-uniform PICTURE _MainTex;
-
-void main() { outColor = pictureAt(_MainTex, uv); }
-#endif
+@include TestCopySamplesBody.glsl
