@@ -17,15 +17,7 @@
 @pass 5 COPY
 @pass 6 COLOUR_CORRECTION
 
-varying vec2 uv;
-
-#ifdef VERTEX
-void main()
-{
-    uv = inUv;
-    gl_Position = clipPosition();
-}
-#endif
+@include FullScreenVertex.glsl
 
 #ifdef FRAGMENT
 uniform PICTURE _MainTex;

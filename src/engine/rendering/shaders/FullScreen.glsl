@@ -5,12 +5,4 @@
 @texture _MainTex
 
 uniform sampler2D _MainTex;
-varying vec2 uv;
-
-#ifdef VERTEX
-void main()
-{
-    uv = inUv;
-    gl_Position = clipPosition();
-}
-#endif
+@include FullScreenVertex.glsl

@@ -205,21 +205,8 @@ public sealed class WaveLoopTests
     public void ASecondCommandWhileTheFirstPlaysOutIsRefusedAndTheTurnWaitsForTheFirst()
     {
         using var world = new BattleWorld();
-        new SceneObject("Log set-up").Add<LoggerSetupper>();
-        BattleRandom.InitState(5);
-        var fixedData = Setup([Card("Ann", speed: 300)], [Card("Gloom", health: 90000, speed: 1)]);
-        fixedData.situation.continueLimit = BattleDefine.ContinueLimit.NO_CONTINUE;
-        fixedData.situation.canAutoMode = true;
-        world.Load(fixedData, new BattleExecuteData(fixedData));
-        ZunaDataManager.GetLocalSetting().gameAuto = false;
-        var user = new SceneObject("User").Add<BattleUserPlayer>();
-        List<BattlePlayerBase> players = [user, new SceneObject("Enemy").Add<BattleComputerPlayer>()];
-        foreach (var player in players)
-        {
-            player.SetBattleData(world.Info);
-            player.OnInitialize();
-        }
-        var wave = BattleManager.Instance.Owner.Add<BattleWave>();
+        var (wave, players) = AnnAgainstGloom(world, auto: false);
+        var user = (BattleUserPlayer)players[0];
         world.Engine.Await(wave.Initialize(world.Info, players, false));
         wave.StartWaveBattle();
         world.Engine.StepUntil(() => wave.isSelecting && wave.currentCharacterInfo?.isUser == true);
@@ -242,20 +229,7 @@ public sealed class WaveLoopTests
     public void TheNextTurnIsPreparedInTheFrameThatSavesTheTurnBefore()
     {
         using var world = new BattleWorld();
-        new SceneObject("Log set-up").Add<LoggerSetupper>();
-        BattleRandom.InitState(5);
-        var fixedData = Setup([Card("Ann", speed: 300)], [Card("Gloom", health: 90000, speed: 1)]);
-        fixedData.situation.continueLimit = BattleDefine.ContinueLimit.NO_CONTINUE;
-        fixedData.situation.canAutoMode = true;
-        world.Load(fixedData, new BattleExecuteData(fixedData));
-        ZunaDataManager.GetLocalSetting().gameAuto = true;
-        List<BattlePlayerBase> players = [new SceneObject("User").Add<BattleUserPlayer>(), new SceneObject("Enemy").Add<BattleComputerPlayer>()];
-        foreach (var player in players)
-        {
-            player.SetBattleData(world.Info);
-            player.OnInitialize();
-        }
-        var wave = BattleManager.Instance.Owner.Add<BattleWave>();
+        var (wave, players) = AnnAgainstGloom(world, auto: true);
         int ended = 0;
         // The turn-end hook answers at once, so the save and the next turn follow it without a wait.
         wave.onTurnEnd = answer =>
@@ -271,5 +245,24 @@ public sealed class WaveLoopTests
         // The actor's gauge emptied as her turn was finalised; charged again, the next turn has been prepared in the same frame.
         Assert.Equal(1, world.Execute.turnCount);
         Assert.True(wave.currentCharacterInfo!.attackGauge >= BattleDefine.ATTACK_GAUGE_MAX, $"gauge {wave.currentCharacterInfo.attackGauge}");
+    }
+
+    /// <summary>A quick keeper against a slow foe who outlasts her, with both sides' players set up and a wave to run them.</summary>
+    static (BattleWave wave, List<BattlePlayerBase> players) AnnAgainstGloom(BattleWorld world, bool auto)
+    {
+        new SceneObject("Log set-up").Add<LoggerSetupper>();
+        BattleRandom.InitState(5);
+        var fixedData = Setup([Card("Ann", speed: 300)], [Card("Gloom", health: 90000, speed: 1)]);
+        fixedData.situation.continueLimit = BattleDefine.ContinueLimit.NO_CONTINUE;
+        fixedData.situation.canAutoMode = true;
+        world.Load(fixedData, new BattleExecuteData(fixedData));
+        ZunaDataManager.GetLocalSetting().gameAuto = auto;
+        List<BattlePlayerBase> players = [new SceneObject("User").Add<BattleUserPlayer>(), new SceneObject("Enemy").Add<BattleComputerPlayer>()];
+        foreach (var player in players)
+        {
+            player.SetBattleData(world.Info);
+            player.OnInitialize();
+        }
+        return (BattleManager.Instance.Owner.Add<BattleWave>(), players);
     }
 }
